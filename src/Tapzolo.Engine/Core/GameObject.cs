@@ -197,13 +197,13 @@ public sealed class GameObject
     {
         var now = activeInHierarchy;
         if (now == wasActive) return;
-        PropagateActivity(now);
+        PropagateActivity(now, origin: true);
     }
 
-    private void PropagateActivity(bool active)
+    private void PropagateActivity(bool active, bool origin)
     {
         // a child that is itself switched off stays off whatever its parents do
-        if (!_activeSelf || IsDestroyed) return;
+        if (IsDestroyed || (!origin && !_activeSelf)) return;
         if (active)
         {
             foreach (var c in _components.ToArray()) ActivateComponent(c);
@@ -213,7 +213,7 @@ public sealed class GameObject
             foreach (var c in _components.ToArray()) DeactivateComponent(c);
         }
         foreach (var child in transform.Children.ToArray())
-            child.gameObject.PropagateActivity(active);
+            child.gameObject.PropagateActivity(active, origin: false);
     }
 
     internal void RefreshComponentActivity(Component c)
