@@ -1,0 +1,7 @@
+namespace Tapzolo.Game.Board.Rules;
+
+public enum MoveKind
+{
+    Fall,
+    Shift,
+}
