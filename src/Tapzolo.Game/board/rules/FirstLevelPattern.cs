@@ -16,10 +16,10 @@ public sealed class FirstLevelPattern
 
     /// <summary>
     /// A Yellow stripe down columns 4 and 5 splits the Red, with a Yellow 2 × 2 block on the left and a
-    /// Yellow pair on the right. A beginner sees four obvious targets; clearing the stripe lets the Red
-    /// halves meet, and every colour patch is at least two cubes wide or tall, so whatever order the
-    /// player taps in, nothing is ever left alone: the board clears completely in three to five taps and
-    /// the first level ends on an empty board, which is the lesson the tip teaches.
+    /// Yellow pair on the right. A beginner sees four obvious targets, and clearing the stripe lets the
+    /// Red halves meet. Every patch is at least a pair and no patch can be cut down to a lone cube by
+    /// the falls and shifts, so in whatever order the player taps, the board clears completely in three
+    /// to five taps: the first level ends on an empty board, which is what the tip promises.
     /// </summary>
     public static FirstLevelPattern Default { get; } = new(
         [4, 5],
