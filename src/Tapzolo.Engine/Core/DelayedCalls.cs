@@ -14,7 +14,7 @@ internal static class DelayedCalls
         public required Component Target;
         public required string Method;
         public required Action Call;
-        public float Due;
+        public double Due;
         public float Repeat;
         public bool Cancelled;
     }
@@ -34,7 +34,7 @@ internal static class DelayedCalls
             return;
         }
         var call = (Action)Delegate.CreateDelegate(typeof(Action), target, info);
-        s_entries.Add(new Entry { Target = target, Method = method, Call = call, Due = Time.time + Math.Max(0f, delay), Repeat = repeat });
+        s_entries.Add(new Entry { Target = target, Method = method, Call = call, Due = Time.TimeExact + Math.Max(0f, delay), Repeat = repeat });
     }
 
     public static void Cancel(Component target, string? method)
@@ -53,7 +53,7 @@ internal static class DelayedCalls
     public static void RunDue()
     {
         if (s_entries.Count == 0) return;
-        var now = Time.time;
+        var now = Time.TimeExact + 1e-6;
         var snapshot = s_entries.ToArray();
         foreach (var e in snapshot)
         {

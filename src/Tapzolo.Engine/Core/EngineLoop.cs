@@ -10,9 +10,9 @@ namespace Tapzolo.Engine;
 /// </summary>
 public static class EngineLoop
 {
-    public static void BeginFrame(float deltaSeconds, float realtimeSinceStartup)
+    public static void BeginFrame(float deltaSeconds)
     {
-        Time.Advance(deltaSeconds, realtimeSinceStartup);
+        Time.Advance(deltaSeconds);
         var world = World.Current;
         world.RunStarts();
         FrameSystems.Run(FramePhase.EarlyUpdate);

@@ -178,14 +178,14 @@ public sealed class GameObject
         {
             c.EnabledCalled = false;
             World.Unregister(c);
-            Safe(c, c.OnDisable);
+            Safe(c, c.CallDisable);
         }
         Routines.RoutineScheduler.StopAll(c);
         DelayedCalls.Cancel(c, null);
         if (c.Created && !c.DestroyCalled)
         {
             c.DestroyCalled = true;
-            Safe(c, c.OnDestroyed);
+            Safe(c, c.CallDestroyed);
         }
         c.IsDestroyed = true;
         _components.Remove(c);
@@ -224,7 +224,7 @@ public sealed class GameObject
         {
             c.EnabledCalled = false;
             World.Unregister(c);
-            Safe(c, c.OnDisable);
+            Safe(c, c.CallDisable);
         }
     }
 
@@ -234,14 +234,14 @@ public sealed class GameObject
         if (!c.Created)
         {
             c.Created = true;
-            Safe(c, c.OnCreate);
+            Safe(c, c.CallCreate);
             if (c.IsDestroyed || !activeInHierarchy) return;
         }
         if (c.enabled && !c.EnabledCalled)
         {
             c.EnabledCalled = true;
             World.Register(c);
-            Safe(c, c.OnEnable);
+            Safe(c, c.CallEnable);
         }
     }
 
@@ -252,7 +252,7 @@ public sealed class GameObject
         if (!c.EnabledCalled) return;
         c.EnabledCalled = false;
         World.Unregister(c);
-        Safe(c, c.OnDisable);
+        Safe(c, c.CallDisable);
     }
 
     internal static void Safe(Component c, Action hook)

@@ -122,7 +122,7 @@ public sealed class World
             if (c.Started || c.IsDestroyed) continue;
             if (!c.isActiveAndEnabled) { if (_updateIndex.ContainsKey(c)) _pendingStart.Add(c); continue; }
             c.Started = true;
-            GameObject.Safe(c, c.OnStart);
+            GameObject.Safe(c, c.CallStart);
         }
     }
 
@@ -133,7 +133,7 @@ public sealed class World
         {
             var c = _updates[i];
             if (c == null || !c.Started) continue;
-            GameObject.Safe(c, c.OnUpdate);
+            GameObject.Safe(c, c.CallUpdate);
         }
     }
 
@@ -144,7 +144,7 @@ public sealed class World
         {
             var c = _updates[i];
             if (c == null || !c.Started) continue;
-            GameObject.Safe(c, c.OnLateUpdate);
+            GameObject.Safe(c, c.CallLateUpdate);
         }
     }
 

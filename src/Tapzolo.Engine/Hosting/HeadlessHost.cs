@@ -11,10 +11,11 @@ public sealed class HeadlessHost
         if (step <= 0f) throw new ArgumentOutOfRangeException(nameof(step));
         Step = step;
         World.MainThreadId = Environment.CurrentManagedThreadId;
+        Time.RealClock = () => RealTime;
     }
 
     public float Step { get; }
-    public float RealTime { get; private set; }
+    public double RealTime { get; private set; }
 
     /// <summary>Optional drawing pass run between the loop's halves, e.g. a counting renderer in benchmarks.</summary>
     public Action? Render { get; set; }
@@ -22,7 +23,7 @@ public sealed class HeadlessHost
     public void Frame()
     {
         RealTime += Step;
-        EngineLoop.BeginFrame(Step, RealTime);
+        EngineLoop.BeginFrame(Step);
         Render?.Invoke();
         EngineLoop.EndFrame();
     }

@@ -7,7 +7,7 @@ public sealed class Routine
 {
     private readonly Stack<IEnumerator> _stack = new();
     internal object? Waiting;
-    internal float WaitUntilTime;
+    internal double WaitUntilTime;
     internal bool WaitRealtime;
     internal int LastStepFrame = -1;
 
@@ -36,7 +36,7 @@ public sealed class Routine
         {
             case null: return endOfFramePhase;
             case WaitEndOfFrame: return !endOfFramePhase;
-            case WaitSeconds: return (WaitRealtime ? Time.unscaledTime : Time.time) < WaitUntilTime;
+            case WaitSeconds: return (WaitRealtime ? Time.UnscaledTimeExact : Time.TimeExact) < WaitUntilTime - 1e-6;
             case WaitCondition c: return endOfFramePhase || c.KeepWaiting;
             case CustomWait w: return endOfFramePhase || w.KeepWaiting;
             case Routine r: return endOfFramePhase || !r.IsDone;
@@ -78,7 +78,7 @@ public sealed class Routine
                     continue;
                 case WaitSeconds s:
                     WaitRealtime = s.Realtime;
-                    WaitUntilTime = (s.Realtime ? Time.unscaledTime : Time.time) + s.Seconds;
+                    WaitUntilTime = (s.Realtime ? Time.UnscaledTimeExact : Time.TimeExact) + s.Seconds;
                     Waiting = s;
                     if (s.Seconds <= 0f) { Waiting = null; }
                     return;

@@ -19,13 +19,13 @@ public sealed class LifecycleTests : IDisposable
     {
         public readonly List<string> Calls = new();
         public int Setting;
-        protected internal override void OnCreate() => Calls.Add($"create:{Setting}");
-        protected internal override void OnEnable() => Calls.Add("enable");
-        protected internal override void OnStart() => Calls.Add("start");
-        protected internal override void OnUpdate() => Calls.Add("update");
-        protected internal override void OnLateUpdate() => Calls.Add("late");
-        protected internal override void OnDisable() => Calls.Add("disable");
-        protected internal override void OnDestroyed() => Calls.Add("destroy");
+        protected override void OnCreate() => Calls.Add($"create:{Setting}");
+        protected override void OnEnable() => Calls.Add("enable");
+        protected override void OnStart() => Calls.Add("start");
+        protected override void OnUpdate() => Calls.Add("update");
+        protected override void OnLateUpdate() => Calls.Add("late");
+        protected override void OnDisable() => Calls.Add("disable");
+        protected override void OnDestroyed() => Calls.Add("destroy");
     }
 
     [Fact]

@@ -1,0 +1,8 @@
+using Tapzolo.Game.Sdk;
+
+namespace Tapzolo.Game.Shell;
+
+/// <summary>A scene-independent host for scheduled callbacks, so they keep running when the panel that asked is hidden.</summary>
+public sealed class RoutineMgr : SingletonMono<RoutineMgr>
+{
+}
