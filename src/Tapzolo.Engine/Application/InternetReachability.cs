@@ -1,0 +1,8 @@
+namespace Tapzolo.Engine.Application;
+
+public enum InternetReachability
+{
+    NotReachable,
+    ReachableViaCarrierDataNetwork,
+    ReachableViaLocalAreaNetwork,
+}

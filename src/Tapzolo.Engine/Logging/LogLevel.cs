@@ -1,0 +1,8 @@
+namespace Tapzolo.Engine.Logging;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
