@@ -131,10 +131,10 @@ public sealed class WebRequest : IDisposable
     {
         try
         {
-            if (!Uri.TryCreate(Url, UriKind.Absolute, out var uri))
+            if (FileUrl.IsFileUrl(Url))
+                await ReadLocalFileAsync(token).ConfigureAwait(false);
+            else if (!Uri.TryCreate(Url, UriKind.Absolute, out var uri))
                 Complete(WebRequestResult.ConnectionError, 0, [], "Invalid URL");
-            else if (uri.IsFile)
-                await ReadLocalFileAsync(uri, token).ConfigureAwait(false);
             else if (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
                 await ExchangeAsync(uri, token).ConfigureAwait(false);
             else
@@ -189,10 +189,15 @@ public sealed class WebRequest : IDisposable
         else Complete(WebRequestResult.Success, code, bytes, "");
     }
 
-    private async Task ReadLocalFileAsync(Uri uri, CancellationToken token)
+    private async Task ReadLocalFileAsync(CancellationToken token)
     {
+        var path = FileUrl.LocalPath(Url);
+        if (path is null)
+        {
+            Complete(WebRequestResult.ConnectionError, 0, [], "Invalid URL");
+            return;
+        }
         // Only the app's own files: an address handed over by a server must not read the rest of the disk.
-        var path = Path.GetFullPath(uri.LocalPath);
         var dataFolder = Path.GetFullPath(AppInfo.PersistentDataPath);
         if (!path.StartsWith(dataFolder.TrimEnd(Path.DirectorySeparatorChar) + Path.DirectorySeparatorChar, StringComparison.Ordinal))
         {
