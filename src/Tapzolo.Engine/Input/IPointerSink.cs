@@ -4,9 +4,9 @@ namespace Tapzolo.Engine.Input;
 
 /// <summary>
 /// Where a window driver delivers the mouse, treated as a single touch. Points are reference-canvas pixels
-/// (720 × 1280, origin at the canvas centre, y up), the space interface objects live in, so the receiver
-/// never sees window sizes or letterbox bars. The driver calls these on the main thread before the frame's
-/// updates run.
+/// (720 × 1280, origin top-left, y down — the space the draw list speaks), so the receiver never sees window
+/// sizes or letterbox bars; a point in a bar lies outside 0..720 × 0..1280. The driver calls these on the
+/// main thread between frames.
 /// </summary>
 public interface IPointerSink
 {
