@@ -1,4 +1,6 @@
-var builder = WebApplication.CreateBuilder(args);
-var app = builder.Build();
-app.MapGet("/health", () => "ok");
-app.Run();
+using Tapzolo.Server.Hosting;
+
+var app = ServerApp.Create(args);
+await app.RunAsync();
+
+public partial class Program;

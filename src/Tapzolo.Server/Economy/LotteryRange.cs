@@ -1,0 +1,7 @@
+namespace Tapzolo.Server.Economy;
+
+public sealed record LotteryRange
+{
+    public int First { get; init; }
+    public int Last { get; init; }
+}

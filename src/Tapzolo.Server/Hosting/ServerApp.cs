@@ -1,0 +1,97 @@
+using Microsoft.EntityFrameworkCore;
+using Tapzolo.Server.Data;
+using Tapzolo.Server.Economy;
+using Tapzolo.Server.Endpoints;
+using Tapzolo.Server.Money;
+using Tapzolo.Server.Rules;
+
+namespace Tapzolo.Server.Hosting;
+
+/// <summary>Wires the server: settings, store, rules, endpoints. Tests build the same app with their own overrides.</summary>
+public static class ServerApp
+{
+    private static readonly Dictionary<string, string> SwitchMappings = new()
+    {
+        ["--data-dir"] = $"{ServerSettings.Section}:DataDir",
+        ["--database-provider"] = $"{ServerSettings.Section}:DatabaseProvider",
+        ["--connection-string"] = $"{ServerSettings.Section}:ConnectionString",
+        ["--admin-token"] = $"{ServerSettings.Section}:AdminToken",
+        ["--gm"] = $"{ServerSettings.Section}:GmEnabled",
+    };
+
+    public static WebApplication Create(string[] args, Action<WebApplicationBuilder>? configure = null)
+    {
+        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { Args = args, ContentRootPath = AppContext.BaseDirectory });
+        builder.Configuration.AddCommandLine(args, SwitchMappings);
+        builder.WebHost.ConfigureKestrel(k => k.Limits.MaxRequestBodySize = 1024 * 1024);
+        builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
+        builder.Logging.AddFilter("Microsoft.EntityFrameworkCore", LogLevel.Warning);
+        builder.Logging.AddFilter("Microsoft.Hosting.Lifetime", LogLevel.Information);
+
+        var settings = builder.Configuration.GetSection(ServerSettings.Section).Get<ServerSettings>() ?? new ServerSettings();
+        settings.Validate();
+        builder.Services.Configure<ServerSettings>(builder.Configuration.GetSection(ServerSettings.Section));
+        builder.Services.AddTapzoloDatabase(settings);
+        builder.Services.AddSingleton(TimeProvider.System);
+        builder.Services.AddSingleton<EconomyStore>();
+        builder.Services.AddSingleton<GameClock>();
+        builder.Services.AddHostedService<EconomyRefresher>();
+        AddRules(builder.Services);
+        configure?.Invoke(builder);
+
+        var app = builder.Build();
+        app.UseMiddleware<RequestLogging>();
+        app.UseMiddleware<ApiErrorHandling>();
+        MapEndpoints(app);
+        PrepareStore(app);
+        return app;
+    }
+
+    private static void AddRules(IServiceCollection services)
+    {
+        services.AddScoped<MoneyOperations>();
+        services.AddScoped<StageService>();
+        services.AddScoped<LotteryService>();
+        services.AddScoped<TaskService>();
+        services.AddScoped<WithdrawTierService>();
+        services.AddScoped<PayoutService>();
+        services.AddScoped<GoldService>();
+        services.AddScoped<DailyBoxService>();
+        services.AddScoped<RedPacketService>();
+        services.AddScoped<CollectService>();
+        services.AddScoped<LevelRewardService>();
+        services.AddScoped<ConfigTableService>();
+        services.AddScoped<AccountService>();
+        services.AddScoped<AnalyticsService>();
+        services.AddScoped<GmService>();
+    }
+
+    private static void MapEndpoints(WebApplication app)
+    {
+        app.MapHealthEndpoints();
+        app.MapStageEndpoints();
+        app.MapLuckDrawEndpoints();
+        app.MapTaskEndpoints();
+        app.MapWithdrawEndpoints();
+        app.MapGoldenEndpoints();
+        app.MapDailyBoxEndpoints();
+        app.MapRedPacketEndpoints();
+        app.MapLevelRewardEndpoints();
+        app.MapCollectEndpoints();
+        app.MapConfigEndpoints();
+        app.MapBulletChatEndpoints();
+        app.MapUserEndpoints();
+        app.MapHostEndpoints();
+        app.MapAdminEndpoints();
+    }
+
+    /// <summary>Creates or upgrades the schema and loads the economy before the first request is taken.</summary>
+    private static void PrepareStore(WebApplication app)
+    {
+        using var scope = app.Services.CreateScope();
+        var db = scope.ServiceProvider.GetRequiredService<TapzoloDb>();
+        db.Database.Migrate();
+        app.Services.GetRequiredService<EconomyStore>()
+            .LoadAsync(db, app.Services.GetRequiredService<TimeProvider>()).GetAwaiter().GetResult();
+    }
+}
