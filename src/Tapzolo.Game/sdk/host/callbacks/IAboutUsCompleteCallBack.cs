@@ -1,0 +1,7 @@
+namespace Tapzolo.Game.Sdk.Host;
+
+public interface IAboutUsCompleteCallBack
+{
+    void AboutUsSuccess();
+    void AboutUsFail();
+}

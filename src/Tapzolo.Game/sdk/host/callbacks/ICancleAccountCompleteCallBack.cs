@@ -1,0 +1,7 @@
+namespace Tapzolo.Game.Sdk.Host;
+
+public interface ICancleAccountCompleteCallBack
+{
+    void CancleAccountSuccess();
+    void CancleAccountFail();
+}

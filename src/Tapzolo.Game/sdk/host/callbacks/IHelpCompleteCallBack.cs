@@ -1,0 +1,7 @@
+namespace Tapzolo.Game.Sdk.Host;
+
+public interface IHelpCompleteCallBack
+{
+    void HelpSuccess();
+    void HelpFail();
+}
