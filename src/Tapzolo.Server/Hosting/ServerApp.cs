@@ -1,5 +1,3 @@
-using Microsoft.EntityFrameworkCore;
-using Tapzolo.Server.Data;
 using Tapzolo.Server.Economy;
 using Tapzolo.Server.Endpoints;
 using Tapzolo.Server.Money;
@@ -35,6 +33,7 @@ public static class ServerApp
         builder.Services.AddSingleton(TimeProvider.System);
         builder.Services.AddSingleton<EconomyStore>();
         builder.Services.AddSingleton<GameClock>();
+        builder.Services.AddSingleton<StoreReadiness>();
         builder.Services.AddHostedService<EconomyRefresher>();
         AddRules(builder.Services);
         configure?.Invoke(builder);
@@ -42,8 +41,9 @@ public static class ServerApp
         var app = builder.Build();
         app.UseMiddleware<RequestLogging>();
         app.UseMiddleware<ApiErrorHandling>();
+        app.UseMiddleware<WaitForStore>();
         MapEndpoints(app);
-        PrepareStore(app);
+        app.Services.GetRequiredService<StoreReadiness>().Start();
         return app;
     }
 
@@ -83,15 +83,5 @@ public static class ServerApp
         app.MapUserEndpoints();
         app.MapHostEndpoints();
         app.MapAdminEndpoints();
-    }
-
-    /// <summary>Creates or upgrades the schema and loads the economy before the first request is taken.</summary>
-    private static void PrepareStore(WebApplication app)
-    {
-        using var scope = app.Services.CreateScope();
-        var db = scope.ServiceProvider.GetRequiredService<TapzoloDb>();
-        db.Database.Migrate();
-        app.Services.GetRequiredService<EconomyStore>()
-            .LoadAsync(db, app.Services.GetRequiredService<TimeProvider>()).GetAwaiter().GetResult();
     }
 }
