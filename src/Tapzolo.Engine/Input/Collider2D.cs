@@ -1,0 +1,39 @@
+using System.Numerics;
+
+namespace Tapzolo.Engine.Input;
+
+/// <summary>
+/// A touch area on a world object, in the object's local space (so it moves, turns and scales with it).
+/// Where colliders overlap, the higher <see cref="order"/> wins (give it the sprite's sorting order), then the
+/// one enabled last.
+/// </summary>
+public abstract class Collider2D : Component
+{
+    private static readonly List<Collider2D> s_enabled = new();
+
+    public Vector2 offset;
+
+    public int order;
+
+    internal override bool WantsUpdate => false;
+
+    /// <summary>Enabled colliders on active objects, in the order they were enabled.</summary>
+    internal static IReadOnlyList<Collider2D> Enabled => s_enabled;
+
+    /// <summary>Whether a world point lies inside the area.</summary>
+    public bool OverlapPoint(Vector2 worldPoint)
+    {
+        var local = transform.InverseTransformPoint(new Vector3(worldPoint, transform.position.Z));
+        return ContainsLocal(new Vector2(local.X, local.Y) - offset);
+    }
+
+    /// <summary>The area's centre in world space.</summary>
+    public Vector3 worldCentre => transform.TransformPoint(new Vector3(offset, 0f));
+
+    /// <summary>Whether a point relative to the area's centre, in local units, lies inside it.</summary>
+    protected abstract bool ContainsLocal(Vector2 point);
+
+    protected override void OnEnable() => s_enabled.Add(this);
+
+    protected override void OnDisable() => s_enabled.Remove(this);
+}

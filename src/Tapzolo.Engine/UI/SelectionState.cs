@@ -1,0 +1,9 @@
+namespace Tapzolo.Engine.UI;
+
+public enum SelectionState
+{
+    Normal,
+    Highlighted,
+    Pressed,
+    Disabled,
+}
