@@ -1,0 +1,11 @@
+namespace Tapzolo.Server.Tests.Support;
+
+/// <summary>A clock the tests move by hand, for day roll-overs and cool-downs.</summary>
+public sealed class ManualClock(DateTimeOffset start) : TimeProvider
+{
+    private long _ticks = start.UtcTicks;
+
+    public override DateTimeOffset GetUtcNow() => new(Interlocked.Read(ref _ticks), TimeSpan.Zero);
+
+    public void Advance(TimeSpan by) => Interlocked.Add(ref _ticks, by.Ticks);
+}
