@@ -1,0 +1,71 @@
+using Tapzolo.Game.Board;
+
+namespace Tapzolo.Game.Art;
+
+/// <summary>Resource names of the painted pictures, so callers never spell them by hand.</summary>
+public static class ArtNames
+{
+    /// <summary>Every colour that has a cube picture; Green is painted too although no board places it.</summary>
+    public static readonly CubeType[] CubeColours = [CubeType.Red, CubeType.Purple, CubeType.Blue, CubeType.Yellow, CubeType.Green];
+
+    public static string Cube(CubeType type) => "Cube/" + type;
+    public const string Star = "Cube/Star";
+    public static string Burst(int frame) => "Effect/Burst_" + frame;
+
+    public const string Background = "Board/Background";
+    public const string BoardFrame = "Board/Frame";
+    public const string BoardSlot = "Board/Slot";
+    public const string StarCollector = "Board/StarCollector";
+    public const string PassBanner = "Board/PassBanner";
+    public const string LevelBanner = "Board/LevelBanner";
+
+    public const string Dot = "Effect/Dot";
+    public const string Spark = "Effect/Spark";
+    public const string Glow = "Effect/Glow";
+    public const string Confetti = "Effect/Confetti";
+    public const string StarSpark = "Effect/StarSpark";
+    public const string LightRays = "Effect/LightRays";
+
+    public const string Finger = "Guide/Finger";
+    public const string TipBox = "Guide/TipBox";
+    public const string TipArrow = "Guide/TipArrow";
+    public const string GuideFrame = "Guide/Frame";
+    public const string GuideCircle = "Guide/Circle";
+    public const string HoleCircle = "Guide/HoleCircle";
+    public const string HoleRect = "Guide/HoleRect";
+
+    public const string TopBar = "Hud/TopBar";
+    public const string BottomBar = "Hud/BottomBar";
+    public const string CounterPill = "Hud/CounterPill";
+    public const string Plate = "Hud/Plate";
+    public const string DarkPill = "Hud/DarkPill";
+    public const string GoldPill = "Hud/GoldPill";
+    public const string Bubble = "Hud/Bubble";
+    public const string BubbleTail = "Hud/BubbleTail";
+    public const string ProgressTrack = "Hud/ProgressTrack";
+    public const string ProgressFill = "Hud/ProgressFill";
+    public const string CashOutButton = "Hud/CashOutButton";
+    public const string ReadyDot = "Hud/ReadyDot";
+
+    public const string Cash = "Icon/Cash";
+    public const string Ingot = "Icon/Ingot";
+    public const string Coin = "Icon/Coin";
+    public const string RedPacket = "Icon/RedPacket";
+    public const string DayBox = "Icon/DayBox";
+    public const string LevelReward = "Icon/LevelReward";
+    public const string DailyRedPacket = "Icon/DailyRedPacket";
+    public const string Wheel = "Icon/Wheel";
+    public const string Chips = "Icon/Chips";
+    public const string Avatar = "Icon/Avatar";
+    public const string Video = "Icon/Video";
+
+    public const string Window = "Panel/Window";
+    public const string Inset = "Panel/Inset";
+    public const string Header = "Panel/Header";
+    public const string Close = "Panel/Close";
+
+    public static string Button(ButtonColour colour, ButtonState state) => $"Button/{colour}/{state}";
+
+    /// <summary>The praise banner for tier 1 to 4, loaded by the HUD as "Tips/Tips" + tier.</summary>
+    public static string Praise(int tier) => "Tips/Tips" + tier;
+}

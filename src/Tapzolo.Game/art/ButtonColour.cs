@@ -1,0 +1,9 @@
+namespace Tapzolo.Game.Art;
+
+public enum ButtonColour
+{
+    Red,
+    Gold,
+    Green,
+    Blue,
+}

@@ -1,0 +1,8 @@
+namespace Tapzolo.Game.Art;
+
+public enum ButtonState
+{
+    Normal,
+    Pressed,
+    Disabled,
+}

@@ -1,0 +1,68 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Tapzolo.Game.Art;
+
+/// <summary>The HUD, panel, button and icon pictures; none of them is needed before the board shows.</summary>
+internal static class InterfaceArt
+{
+    public static List<SpriteSpec> Specs()
+    {
+        var specs = new List<SpriteSpec>
+        {
+            new(ArtNames.TopBar, 256, 128, c => PanelPainter.TopBar(c, 256, 128), Border: new Vector4(48, 4, 48, 56)),
+            new(ArtNames.BottomBar, 256, 128, c => PanelPainter.BottomBar(c, 256, 128), Border: new Vector4(48, 56, 48, 4)),
+            Pill(ArtNames.CounterPill, 112, 52, PillStyle.Counter),
+            Pill(ArtNames.Plate, 112, 56, PillStyle.Plate),
+            Pill(ArtNames.DarkPill, 96, 44, PillStyle.Dark),
+            Pill(ArtNames.GoldPill, 112, 60, PillStyle.Gold),
+            Pill(ArtNames.Bubble, 112, 64, PillStyle.Bubble),
+            new(ArtNames.BubbleTail, 28, 18, c => PanelPainter.BubbleTail(c, 28, 18), Pivot: new Vector2(0.5f, 0f)),
+            new(ArtNames.ProgressTrack, 64, 30, c => PanelPainter.ProgressTrack(c, 64, 30), Border: new Vector4(15, 14, 15, 14)),
+            new(ArtNames.ProgressFill, 64, 24, c => PanelPainter.ProgressFill(c, 64, 24), Border: new Vector4(12, 11, 12, 11)),
+            new(ArtNames.CashOutButton, 120, 120, c => IconPainter.CashOutButton(c, 120)),
+            new(ArtNames.ReadyDot, 36, 36, c => PanelPainter.ReadyDot(c, 36)),
+
+            new(ArtNames.Cash, 80, 96, c => MoneyPainter.RedPacket(c, new SKRect(2, 0, 78, 96))),
+            new(ArtNames.Ingot, 96, 76, c => MoneyPainter.Ingot(c, new SKRect(2, 2, 94, 72))),
+            new(ArtNames.Coin, 72, 72, c => MoneyPainter.Coin(c, new SKPoint(36, 35), 32)),
+            new(ArtNames.RedPacket, MoneyPainter.PacketWidth, MoneyPainter.PacketHeight,
+                c => MoneyPainter.RedPacket(c, new SKRect(0, 0, MoneyPainter.PacketWidth, MoneyPainter.PacketHeight))),
+            new(ArtNames.DayBox, 128, 128, c => IconPainter.Chest(c, 128)),
+            new(ArtNames.LevelReward, 128, 128, c => IconPainter.Gift(c, 128)),
+            new(ArtNames.DailyRedPacket, 128, 128, c => IconPainter.DailyRedPacket(c, 128)),
+            new(ArtNames.Wheel, 128, 128, c => IconPainter.Wheel(c, 128)),
+            new(ArtNames.Chips, 128, 128, c => IconPainter.Chips(c, 128)),
+            new(ArtNames.Avatar, 128, 128, c => IconPainter.Avatar(c, 128)),
+            new(ArtNames.Video, 48, 48, c => IconPainter.Video(c, 48)),
+
+            new(ArtNames.Window, 192, 192, c => PanelPainter.Window(c, 192), Border: new Vector4(64, 60, 64, 72)),
+            new(ArtNames.Inset, 96, 96, c => PanelPainter.Inset(c, 96), Border: new Vector4(32, 32, 32, 32)),
+            new(ArtNames.Header, 480, 140, c => RibbonPainter.Ribbon(c, new SKRect(78, 36, 402, 112), 10, ArtPalette.CashRed)),
+            new(ArtNames.Close, 72, 72, c => ButtonPainter.Close(c, 72)),
+            new(ArtNames.LightRays, 384, 384, c => EffectPainter.LightRays(c, 384)),
+        };
+
+        (ButtonColour Colour, Ramp Ramp)[] buttons =
+            [(ButtonColour.Red, ArtPalette.CashRed), (ButtonColour.Gold, ArtPalette.Gold), (ButtonColour.Green, ArtPalette.Grass), (ButtonColour.Blue, ArtPalette.Sky)];
+        foreach (var (colour, ramp) in buttons)
+        foreach (var state in Enum.GetValues<ButtonState>())
+        {
+            specs.Add(new SpriteSpec(ArtNames.Button(colour, state), ButtonPainter.Width, ButtonPainter.Height,
+                c => ButtonPainter.Paint(c, ramp, state), Border: new Vector4(46, 40, 46, 48)));
+        }
+
+        for (var tier = 1; tier <= 4; tier++)
+        {
+            var t = tier;
+            specs.Add(new SpriteSpec(ArtNames.Praise(t), BannerPainter.PraiseWidth, BannerPainter.PraiseHeight, c => BannerPainter.Praise(c, t)));
+        }
+        return specs;
+    }
+
+    private static SpriteSpec Pill(string name, int width, int height, PillStyle style)
+    {
+        var cap = height / 2f;
+        return new SpriteSpec(name, width, height, c => PanelPainter.Pill(c, width, height, style), Border: new Vector4(cap, cap - 2, cap, cap - 2));
+    }
+}
