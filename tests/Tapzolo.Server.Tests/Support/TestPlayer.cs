@@ -53,8 +53,9 @@ public sealed class TestPlayer(ServerUnderTest server, long id, string token)
 
     public async Task<int> GoldAsync() => (await PostAsync("/elimination/stages")).EnsureSuccess().Int("gloden");
 
-    public async Task BindWeChatAsync(string code = "wx-code")
+    public async Task BindWeChatAsync(string? code = null)
     {
+        code ??= "wx-code-" + Uid;
         var answer = await SendAsync(HttpMethod.Post, "/host/wechat_login", JsonSerializer.Serialize(new { product_id = "tapzolo", version = "1.0.0", code }), null, null);
         answer.EnsureSuccess();
         Rebind(answer.Data.GetProperty("access_token").GetString()!);
