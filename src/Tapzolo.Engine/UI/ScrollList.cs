@@ -72,14 +72,15 @@ public sealed class ScrollList : Component, IDragHandler, IDragCandidateHandler,
     {
         if (!vertical || content == null) return;
         _dragging = true;
-        _dragStartPointer = PointerY(eventData);
+        // measured from the press, so the content stays under the finger instead of lagging by the drag threshold
+        _dragStartPointer = PointerY(eventData.pressPosition);
         _dragStartContent = content.anchoredPosition.Y;
     }
 
     public void OnDrag(PointerEventData eventData)
     {
         if (!_dragging || content == null) return;
-        var target = _dragStartContent + PointerY(eventData) - _dragStartPointer;
+        var target = _dragStartContent + PointerY(eventData.position) - _dragStartPointer;
         var delta = target - content.anchoredPosition.Y;
         var offset = Offset(delta);
         var y = target;
@@ -182,9 +183,9 @@ public sealed class ScrollList : Component, IDragHandler, IDragCandidateHandler,
 
     private float ViewHeight() => View.rect.size.Y;
 
-    private float PointerY(PointerEventData eventData)
+    private float PointerY(Vector2 canvasPoint)
     {
-        var world = CanvasSpace.ToWorld(eventData.position);
+        var world = CanvasSpace.ToWorld(canvasPoint);
         return View.InverseTransformPoint(new Vector3(world, 0f)).Y;
     }
 

@@ -26,21 +26,21 @@ public sealed class PointerInputTests : UiScene
         ButtonAt("b", Root, new Vector2(150, 0), new Vector2(200, 100), log);
 
         Host.TapAt(At(-150, 0));
-        Assert.Equal(["a"], log);
+        Host.TapAt(At(-150, 0)); // the engine's button does not debounce: that is the game's own button
+        Assert.Equal(["a", "a"], log);
 
         // pressed on a, released on b: neither clicks (the move is short of a drag, but the release is elsewhere)
         Input.PointerDown(At(-150, 0));
         Host.Frame();
         Input.PointerUp(At(150, 0));
         Host.Frame();
-        Assert.Equal(["a"], log);
 
         // pressed on a, released outside any widget
         Input.PointerDown(At(-150, 0));
         Host.Frame();
         Input.PointerUp(At(0, 400));
         Host.Frame();
-        Assert.Equal(["a"], log);
+        Assert.Equal(["a", "a"], log);
     }
 
     [Fact]
@@ -213,5 +213,36 @@ public sealed class PointerInputTests : UiScene
 
         Assert.Equal(["b", "after"], clicks);
         Assert.Equal(frames + 2, Time.frameCount);
+    }
+
+    [Fact]
+    public void A_button_shows_hover_and_press_on_its_graphic_without_touching_its_colour()
+    {
+        var (button, _) = ButtonAt("b", Root, Vector2.Zero, new Vector2(100, 100));
+        var image = button.GetComponent<Image>()!;
+        image.color = Color.red;
+        button.colors = StateColors.Default with { FadeSeconds = 0f };
+
+        Input.PointerMove(At(0, 0));
+        Host.Frame();
+        Assert.Equal((SelectionState.Highlighted, StateColors.Default.Highlighted), (button.currentState, image.Tint));
+        Input.PointerDown(At(0, 0));
+        Host.Frame();
+        Assert.Equal((SelectionState.Pressed, StateColors.Default.Pressed), (button.currentState, image.Tint));
+        Input.PointerUp(At(0, 0));
+        Host.Frame();
+        Assert.Equal((SelectionState.Normal, Color.white), (button.currentState, image.Tint));
+        Assert.Equal(Color.red, image.color);
+
+        var pressedLook = new Sprite("pressed", new Texture("pressed", 1, 1, new byte[4]));
+        button.transition = SelectableTransition.SpriteSwap;
+        button.sprites = new StateSprites(null, pressedLook, null);
+        Input.PointerDown(At(0, 0));
+        Host.Frame();
+        var list = new DrawList();
+        image.Collect(list, new DrawContext(CanvasSpace.WorldToCanvasMatrix, 0, 0, 1f, ClipRect.None));
+        Assert.Same(pressedLook.Texture, Assert.Single(list.Commands).Texture);
+        Input.PointerUp(At(0, 0));
+        Host.Frame();
     }
 }
