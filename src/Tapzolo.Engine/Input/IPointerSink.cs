@@ -16,6 +16,6 @@ public interface IPointerSink
 
     void PointerUp(Vector2 canvasPoint);
 
-    /// <summary>Wheel notches since the last call; positive scrolls content up (away from the user).</summary>
+    /// <summary>Wheel notches since the last call; positive when the wheel turns away from the user, which scrolls a list towards its top.</summary>
     void Wheel(float delta);
 }
