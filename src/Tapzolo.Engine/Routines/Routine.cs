@@ -10,6 +10,7 @@ public sealed class Routine
     internal double WaitUntilTime;
     internal bool WaitRealtime;
     internal int LastStepFrame = -1;
+    private bool _stepping;
 
     internal Routine(Component? owner, IEnumerator body)
     {
@@ -21,12 +22,26 @@ public sealed class Routine
     public Component? Owner { get; }
     public bool IsDone { get; private set; }
 
+    /// <summary>Ends the routine. Its iterators are disposed, so their finally blocks (and usings) release
+    /// what they hold, for example a request still in flight when the owner goes away.</summary>
     public void Stop()
     {
         if (IsDone) return;
         IsDone = true;
-        _stack.Clear();
         Waiting = null;
+        // An iterator that stops its own routine is still inside MoveNext; disposing it there would run its
+        // finally blocks in the middle of its own code, so that waits until the step returns.
+        if (!_stepping) DisposeStack();
+    }
+
+    private void DisposeStack()
+    {
+        while (_stack.Count > 0)
+        {
+            var body = _stack.Pop();
+            try { (body as IDisposable)?.Dispose(); }
+            catch (Exception e) { EngineLog.Exception(e, $"routine on {Owner?.ToString() ?? "(none)"} while stopping: "); }
+        }
     }
 
     /// <summary>Whether the current wait still holds. Called once per frame by the scheduler.</summary>
@@ -54,14 +69,21 @@ public sealed class Routine
             if (Owner is { IsDestroyed: true }) { Stop(); return; }
             var top = _stack.Peek();
             bool moved;
+            _stepping = true;
             try { moved = top.MoveNext(); }
             catch (Exception e)
             {
+                _stepping = false;
                 EngineLog.Exception(e, $"routine on {Owner?.ToString() ?? "(none)"}: ");
                 Stop();
                 return;
             }
-            if (IsDone) return;
+            finally { _stepping = false; }
+            if (IsDone)
+            {
+                DisposeStack();
+                return;
+            }
             if (!moved)
             {
                 _stack.Pop();
