@@ -19,7 +19,7 @@ internal sealed class ClipBinding
     public ClipState State { get; }
     public bool IsBound { get; private set; }
 
-    public IReadOnlyList<ClipTarget> Targets => _targets;
+    public ClipTarget[] Targets => _targets;
 
     /// <summary>Ties the tracks to objects; a path or colour target that is missing drops its tracks with a warning.</summary>
     public void Bind(ClipAnimator animator, Func<string, ClipTarget?> resolve)

@@ -69,14 +69,19 @@ public sealed class Sequence : Tween
     }
 
     /// <summary>Runs <paramref name="callback"/> when the timeline reaches its current end.</summary>
-    public Sequence AppendCallback(Action callback) => InsertCallback((float)_length, callback);
+    public Sequence AppendCallback(Action callback) => PlaceCallback(_length, callback);
 
     /// <summary>Runs <paramref name="callback"/> when the timeline reaches <paramref name="at"/> seconds.</summary>
     public Sequence InsertCallback(float at, Action callback)
     {
+        if (!(at >= 0f)) throw new ArgumentOutOfRangeException(nameof(at), at, "a time on the timeline must be zero or more");
+        return PlaceCallback(at, callback);
+    }
+
+    private Sequence PlaceCallback(double at, Action callback)
+    {
         RequireEditable();
         ArgumentNullException.ThrowIfNull(callback);
-        if (!(at >= 0f)) throw new ArgumentOutOfRangeException(nameof(at), at, "a time on the timeline must be zero or more");
         AddSorted(new Item(at, null, callback));
         _lastAddedAt = at;
         _length = Math.Max(_length, at);

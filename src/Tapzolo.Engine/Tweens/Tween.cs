@@ -6,7 +6,7 @@ namespace Tapzolo.Engine.Tweens;
 /// <summary>
 /// A timed change: a delay, then one or more passes of <see cref="Duration"/> seconds. A new tween plays from the next
 /// tween step of the frame (after the component updates) and is killed when it completes, when it is killed, or when
-/// the object it animates (or the object it is linked to) is destroyed. Start values are read when the delay is over,
+/// the object it animates (or the object it is linked to) is destroyed; it plays on while that object is inactive. Start values are read when the delay is over,
 /// so tweens chained by callbacks or sequences pick up where the previous one left the target.
 /// Configure with the chainable settings in <see cref="TweenSettings"/>.
 /// </summary>
@@ -183,6 +183,7 @@ public abstract class Tween
         }
         RenderBody(time - DelayValue);
         Fire(UpdateCallback);
+        if (!IsActive) return;
         if (time >= span)
         {
             if (_completed) return;

@@ -23,11 +23,16 @@ public sealed class ParticleBurstTests : IDisposable
 
     public void Dispose() => World.Reset();
 
-    private ParticleBurst Emitter(Action<ParticleBurst>? tune = null) => _obj.AddComponent<ParticleBurst>(p =>
+    private static void Tune(ParticleBurst p)
     {
         p.randomSeed = 7;
         p.burstCount = 10;
         p.lifetime = new FloatRange(0.3f, 0.5f);
+    }
+
+    private ParticleBurst Emitter(Action<ParticleBurst>? tune = null) => _obj.AddComponent<ParticleBurst>(p =>
+    {
+        Tune(p);
         tune?.Invoke(p);
     });
 
@@ -37,6 +42,14 @@ public sealed class ParticleBurstTests : IDisposable
         emitter.Collect(list, context ?? World100);
         return list.Commands.ToList();
     }
+
+    private static Vector2 Centre(DrawCommand c) => Vector2.Transform(new Vector2(0.5f, 0.5f), c.Transform);
+
+    private static float Width(DrawCommand c) =>
+        (Vector2.Transform(new Vector2(1f, 0.5f), c.Transform) - Vector2.Transform(new Vector2(0f, 0.5f), c.Transform)).Length();
+
+    private static float Height(DrawCommand c) =>
+        (Vector2.Transform(new Vector2(0.5f, 1f), c.Transform) - Vector2.Transform(new Vector2(0.5f, 0f), c.Transform)).Length();
 
     [Fact]
     public void A_burst_plays_until_its_last_particle_dies()
@@ -77,11 +90,9 @@ public sealed class ParticleBurstTests : IDisposable
             Assert.Equal(2, c.Layer);
             Assert.Equal(5, c.Order);
             Assert.Equal(0.5f, c.Color.a, 3);
-            var centre = Vector2.Transform(new Vector2(0.5f, 0.5f), c.Transform);
-            Assert.Equal(460f, centre.X, 2);
-            Assert.Equal(440f, centre.Y, 2);
-            var width = Vector2.Transform(new Vector2(1f, 0.5f), c.Transform) - Vector2.Transform(new Vector2(0f, 0.5f), c.Transform);
-            Assert.Equal(20f, width.Length(), 2);
+            Assert.Equal(460f, Centre(c).X, 2);
+            Assert.Equal(440f, Centre(c).Y, 2);
+            Assert.Equal(20f, Width(c), 2);
         });
     }
 
@@ -94,20 +105,17 @@ public sealed class ParticleBurstTests : IDisposable
         var quad = Assert.Single(Draw(burst));
         Assert.Equal(DrawKind.Quad, quad.Kind);
         Assert.Same(texture, quad.Texture);
-        var top = Vector2.Transform(new Vector2(0.5f, 0f), quad.Transform);
-        var bottom = Vector2.Transform(new Vector2(0.5f, 1f), quad.Transform);
-        var right = Vector2.Transform(new Vector2(1f, 0.5f), quad.Transform);
-        var left = Vector2.Transform(new Vector2(0f, 0.5f), quad.Transform);
-        Assert.True(top.Y < bottom.Y);
-        Assert.Equal(200f, (right - left).Length(), 2);
-        Assert.Equal(100f, (bottom - top).Length(), 2);
+        // the texture's top row (v = 0) lands above its bottom row on the canvas, whose y runs down
+        Assert.True(Vector2.Transform(new Vector2(0.5f, 0f), quad.Transform).Y < Vector2.Transform(new Vector2(0.5f, 1f), quad.Transform).Y);
+        Assert.Equal(200f, Width(quad), 2);
+        Assert.Equal(100f, Height(quad), 2);
     }
 
     [Fact]
     public void The_same_seed_gives_the_same_burst()
     {
         var first = Emitter(p => p.gravity = new Vector2(0f, -5f));
-        var other = new GameObject("other").AddComponent<ParticleBurst>(p => { p.randomSeed = 7; p.burstCount = 10; p.lifetime = new FloatRange(0.3f, 0.5f); p.gravity = new Vector2(0f, -5f); });
+        var other = new GameObject("other").AddComponent<ParticleBurst>(p => { Tune(p); p.gravity = new Vector2(0f, -5f); });
         first.Play();
         other.Play();
         _host.Frames(2);
@@ -124,7 +132,7 @@ public sealed class ParticleBurstTests : IDisposable
         _obj.transform.position = new Vector3(3f, 0f, 0f);
         _host.Frame();
         var quad = Assert.Single(Draw(burst, World100 with { ToCanvas = Matrix3x2.Identity }));
-        Assert.Equal(expectedX, Vector2.Transform(new Vector2(0.5f, 0.5f), quad.Transform).X, 4);
+        Assert.Equal(expectedX, Centre(quad).X, 4);
     }
 
     [Fact]
@@ -145,8 +153,8 @@ public sealed class ParticleBurstTests : IDisposable
         {
             _host.Frame();
             var c = Assert.Single(Draw(burst, World100 with { ToCanvas = Matrix3x2.Identity }));
-            heights.Add(Vector2.Transform(new Vector2(0.5f, 0.5f), c.Transform).Y);
-            Assert.Equal(1f - (i + 1) * 0.1f, (Vector2.Transform(new Vector2(1f, 0.5f), c.Transform) - Vector2.Transform(new Vector2(0f, 0.5f), c.Transform)).Length(), 3);
+            heights.Add(Centre(c).Y);
+            Assert.Equal(1f - (i + 1) * 0.1f, Width(c), 3);
         }
         Assert.True(heights.Zip(heights.Skip(1)).All(p => p.Second < p.First));
     }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Tapzolo.Engine.Hosting;
+using Tapzolo.Engine.Rendering;
 using Tapzolo.Engine.Tweens;
+using Tapzolo.Engine.UI;
 
 namespace Tapzolo.Engine.Tests.Motion;
 
@@ -81,6 +83,27 @@ public sealed class TweenTests : IDisposable
         _obj.transform.LocalMoveTo(new Vector3(10f, 0f, 0f), 1f);
         _host.Frames(5);
         Assert.Equal(7.5f, _obj.transform.localPosition.X, 4);
+    }
+
+    [Fact]
+    public void Tweens_chained_in_completion_callbacks_start_on_the_next_frame_from_where_the_last_left_off()
+    {
+        var collector = new Vector3(2f, 4f, 0f);
+        var log = new List<string>();
+        _obj.transform.ScaleTo(0.6f, 0.8f).OnComplete(() =>
+        {
+            log.Add($"scaled@{Time.frameCount}");
+            _obj.transform.ScaleTo(0.5f, 0.2f);
+            _obj.transform.MoveTo(collector, 0.45f).OnComplete(() =>
+            {
+                log.Add($"arrived@{Time.frameCount}");
+                GameObject.Destroy(_obj);
+            });
+        });
+        _host.Seconds(3f);
+        Assert.Equal(new[] { "scaled@8", "arrived@13" }, log);
+        Assert.True(_obj.IsDestroyed);
+        Assert.Equal(0, TweenEngine.ActiveCount);
     }
 
     [Fact]
@@ -174,6 +197,35 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void Fades_change_the_opacity_only_and_colour_tweens_the_whole_tint()
+    {
+        var label = _obj.AddComponent<Tint>(t => t.color = new Color(1f, 0.5f, 0.25f, 1f));
+        var group = new GameObject("panel").AddComponent<CanvasGroup>();
+        label.FadeTo(0f, 0.5f);
+        group.FadeTo(0.25f, 0.5f);
+        _host.Frames(5);
+        Assert.Equal(new Color(1f, 0.5f, 0.25f, 0f), label.color);
+        Assert.Equal(0.25f, group.alpha);
+
+        label.ColorTo(Color.black, 0.5f).SetEase(Ease.Linear);
+        _host.Frames(5);
+        Assert.Equal(Color.black, label.color);
+    }
+
+    [Fact]
+    public void Anchored_moves_and_getter_setter_tweens_land_on_their_values()
+    {
+        var badge = GameObject.CreateUi("badge");
+        badge.rectTransform!.anchoredPosition = new Vector2(0f, 300f);
+        badge.rectTransform.AnchoredMoveBy(new Vector2(0f, 20f), 1f);
+        var value = 0f;
+        Tween.To(() => value, v => value = v, 8.5f, 1f);
+        _host.Seconds(1f);
+        Assert.Equal(new Vector2(0f, 320f), badge.rectTransform.anchoredPosition);
+        Assert.Equal(8.5f, value);
+    }
+
+    [Fact]
     public void Realtime_tweens_ignore_a_time_scale_of_zero()
     {
         var other = new GameObject("frozen");
@@ -239,6 +291,17 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(1, completed);
         tween.Kill(complete: true);
         Assert.Equal(1, completed);
+    }
+
+    [Fact]
+    public void A_tween_killed_from_its_own_update_does_not_complete()
+    {
+        var completed = false;
+        Tween? tween = null;
+        tween = _obj.transform.ScaleTo(2f, 0.1f).OnUpdate(() => tween!.Kill()).OnComplete(() => completed = true);
+        _host.Frames(3);
+        Assert.False(completed);
+        Assert.False(tween.IsActive);
     }
 
     [Fact]
