@@ -39,9 +39,8 @@ public static class HeadlessInput
         if (obj.rectTransform is { } rect) point = CanvasSpace.CentreOf(rect);
         else if (obj.GetComponent<Collider2D>() is { } collider)
         {
-            if (input.WorldRaycaster == null)
-                throw new InvalidOperationException($"cannot tap '{label}': no world raycaster is set on the pointer input");
-            point = input.WorldRaycaster.WorldToCanvas(collider.worldCentre);
+            try { point = input.WorldRaycaster.WorldToCanvas(collider.worldCentre); }
+            catch (InvalidOperationException e) { throw new InvalidOperationException($"cannot tap '{label}': {e.Message}", e); }
         }
         else throw new InvalidOperationException($"cannot tap '{label}': it has neither a rect transform nor a collider");
 

@@ -1,11 +1,12 @@
 using System.Numerics;
+using Tapzolo.Engine.Rendering;
 
 namespace Tapzolo.Engine.Input;
 
 /// <summary>
 /// A touch area on a world object, in the object's local space (so it moves, turns and scales with it).
-/// Where colliders overlap, the higher <see cref="order"/> wins (give it the sprite's sorting order), then the
-/// one enabled last.
+/// Where colliders overlap, the one whose picture is drawn on top takes the touch: the highest sorting order among
+/// the sprites of its object and its children, then the later in hierarchy order.
 /// </summary>
 public abstract class Collider2D : Component
 {
@@ -13,11 +14,9 @@ public abstract class Collider2D : Component
 
     public Vector2 offset;
 
-    public int order;
-
     internal override bool WantsUpdate => false;
 
-    /// <summary>Enabled colliders on active objects, in the order they were enabled.</summary>
+    /// <summary>Enabled colliders on active objects.</summary>
     internal static IReadOnlyList<Collider2D> Enabled => s_enabled;
 
     /// <summary>Whether a world point lies inside the area.</summary>
@@ -29,6 +28,18 @@ public abstract class Collider2D : Component
 
     /// <summary>The area's centre in world space.</summary>
     public Vector3 worldCentre => transform.TransformPoint(new Vector3(offset, 0f));
+
+    /// <summary>The sorting order of the topmost sprite drawn by this object or its children (0 without any).</summary>
+    public int SortingOrder
+    {
+        get
+        {
+            var top = int.MinValue;
+            foreach (var r in gameObject.GetComponentsInChildren<SpriteRenderer>())
+                if (r.enabled) top = Math.Max(top, r.sortingOrder);
+            return top == int.MinValue ? 0 : top;
+        }
+    }
 
     /// <summary>Whether a point relative to the area's centre, in local units, lies inside it.</summary>
     protected abstract bool ContainsLocal(Vector2 point);

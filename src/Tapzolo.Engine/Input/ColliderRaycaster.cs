@@ -1,30 +1,34 @@
 using System.Numerics;
+using Tapzolo.Engine.Rendering;
 
 namespace Tapzolo.Engine.Input;
 
-/// <summary>Hit-tests the enabled colliders through a pair of canvas/world conversions (those of the world camera).</summary>
+/// <summary>Hit-tests the enabled colliders through the main world camera; without a camera nothing in the world is hit.</summary>
 public sealed class ColliderRaycaster : IWorldRaycaster
 {
-    private readonly Func<Vector2, Vector2> _canvasToWorld;
-    private readonly Func<Vector3, Vector2> _worldToCanvas;
-
-    public ColliderRaycaster(Func<Vector2, Vector2> canvasToWorld, Func<Vector3, Vector2> worldToCanvas)
-    {
-        _canvasToWorld = canvasToWorld ?? throw new ArgumentNullException(nameof(canvasToWorld));
-        _worldToCanvas = worldToCanvas ?? throw new ArgumentNullException(nameof(worldToCanvas));
-    }
-
     public PointerHit? Raycast(Vector2 canvasPoint)
     {
-        var world = _canvasToWorld(canvasPoint);
+        var camera = Camera.main;
+        if (camera == null) return null;
+        var world3 = camera.CanvasToWorld(canvasPoint);
+        var world = new Vector2(world3.X, world3.Y);
         Collider2D? best = null;
-        foreach (var c in Collider2D.Enabled)
+        var bestOrder = 0;
+        foreach (var c in Collider2D.Enabled.ToArray())
         {
-            if (c.IsDestroyed || !c.isActiveAndEnabled || (best != null && c.order < best.order)) continue;
-            if (c.OverlapPoint(world)) best = c;
+            if (!c.isActiveAndEnabled || !c.OverlapPoint(world)) continue;
+            var order = c.SortingOrder;
+            if (best == null || order > bestOrder
+                || (order == bestOrder && HierarchyOrder.Compare(c.transform, best.transform) > 0))
+            {
+                best = c;
+                bestOrder = order;
+            }
         }
         return best == null ? null : new PointerHit(best.gameObject, best, world, false);
     }
 
-    public Vector2 WorldToCanvas(Vector3 worldPoint) => _worldToCanvas(worldPoint);
+    public Vector2 WorldToCanvas(Vector3 worldPoint) =>
+        Camera.main?.WorldToCanvasPoint(worldPoint)
+        ?? throw new InvalidOperationException("there is no enabled world camera to place world objects on the canvas");
 }

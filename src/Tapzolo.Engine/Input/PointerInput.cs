@@ -27,8 +27,8 @@ public sealed class PointerInput : IPointerSink
 
     public static PointerInput Instance { get; } = new();
 
-    /// <summary>Hits world objects where no widget is under the pointer; none until the world camera is plugged in.</summary>
-    public IWorldRaycaster? WorldRaycaster { get; set; }
+    /// <summary>Hits world objects where no widget is under the pointer: the colliders seen by the main camera, unless replaced.</summary>
+    public IWorldRaycaster WorldRaycaster { get; set; } = new ColliderRaycaster();
 
     /// <summary>How far, in canvas pixels, a press must move before it becomes a drag.</summary>
     public float DragThreshold
@@ -51,7 +51,7 @@ public sealed class PointerInput : IPointerSink
     public void Wheel(float delta) => Enqueue(new Report(Kind.Wheel, default, delta));
 
     /// <summary>What is under a canvas point now: the topmost widget, else a world collider.</summary>
-    public PointerHit? Raycast(Vector2 canvasPoint) => UiRaycaster.Raycast(canvasPoint) ?? WorldRaycaster?.Raycast(canvasPoint);
+    public PointerHit? Raycast(Vector2 canvasPoint) => UiRaycaster.Raycast(canvasPoint) ?? WorldRaycaster.Raycast(canvasPoint);
 
     private void Enqueue(Report report)
     {
@@ -92,6 +92,6 @@ public sealed class PointerInput : IPointerSink
     {
         lock (_gate) _queue.Clear();
         _dispatcher.Reset();
-        WorldRaycaster = null;
+        WorldRaycaster = new ColliderRaycaster();
     }
 }

@@ -7,7 +7,8 @@ namespace Tapzolo.Engine.Input;
 /// Finds the interface widget under a canvas point: among enabled raycast-target graphics under an enabled
 /// canvas whose rectangle holds the point, the one drawn last — the highest canvas sorting order, then the latest
 /// in depth-first order. Inactive subtrees, subtrees of a canvas group that does not block raycasts, points outside
-/// an enclosing rect mask and points a raycast filter on the graphic's object refuses are passed over.
+/// an enclosing rect mask and points a raycast filter on the graphic's object refuses are passed over. The order
+/// is the render pass's: what is drawn on top takes the pointer.
 /// </summary>
 public static class UiRaycaster
 {
@@ -43,6 +44,8 @@ public static class UiRaycaster
             Graphic? firstHit = null;
             foreach (var c in go.Components)
             {
+                // a switched-off canvas is not drawn, so nothing under it can be touched
+                if (c is Canvas && !c.enabled) return;
                 if (!c.enabled) continue;
                 switch (c)
                 {

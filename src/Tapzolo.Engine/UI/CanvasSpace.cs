@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tapzolo.Engine.Rendering;
 
 namespace Tapzolo.Engine.UI;
 
@@ -8,26 +9,12 @@ namespace Tapzolo.Engine.UI;
 /// </summary>
 public static class CanvasSpace
 {
-    /// <summary>Interface world space to canvas pixels.</summary>
-    public static Matrix3x2 WorldToCanvasMatrix
-    {
-        get
-        {
-            var half = RectTransform.CanvasSize / 2f;
-            return new Matrix3x2(1, 0, 0, -1, half.X, half.Y);
-        }
-    }
+    public static Vector2 ToCanvas(Vector2 worldPoint) => Vector2.Transform(worldPoint, RenderPass.InterfaceToCanvas);
 
     public static Vector2 ToWorld(Vector2 canvasPoint)
     {
-        var half = RectTransform.CanvasSize / 2f;
-        return new Vector2(canvasPoint.X - half.X, half.Y - canvasPoint.Y);
-    }
-
-    public static Vector2 ToCanvas(Vector2 worldPoint)
-    {
-        var half = RectTransform.CanvasSize / 2f;
-        return new Vector2(worldPoint.X + half.X, half.Y - worldPoint.Y);
+        Matrix3x2.Invert(RenderPass.InterfaceToCanvas, out var canvasToWorld);
+        return Vector2.Transform(canvasPoint, canvasToWorld);
     }
 
     /// <summary>The centre of an interface object's rectangle in canvas pixels (where a scripted tap lands).</summary>

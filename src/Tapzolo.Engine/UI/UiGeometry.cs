@@ -9,10 +9,7 @@ internal static class UiGeometry
     /// <summary>Local space (y up) to canvas pixels (y down) through the object's world matrix and the context.</summary>
     public static Matrix3x2 LocalToCanvas(Transform transform, in DrawContext context)
     {
-        var m = transform.localToWorldMatrix;
-        // the world matrix of a flat interface object keeps its 2D part in these entries (row vectors)
-        var localToWorld = new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
-        return localToWorld * context.ToCanvas;
+        return FlatMatrix.From(transform.localToWorldMatrix) * context.ToCanvas;
     }
 
     /// <summary>Maps the unit square (0..1, y down) onto the local rectangle whose lower-left corner is (x, y).</summary>

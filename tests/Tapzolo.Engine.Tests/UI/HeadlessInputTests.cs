@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tapzolo.Engine.Hosting;
 using Tapzolo.Engine.Input;
+using Tapzolo.Engine.Rendering;
 using Tapzolo.Engine.UI;
 
 namespace Tapzolo.Engine.Tests.UI;
@@ -16,11 +17,8 @@ public sealed class HeadlessInputTests : UiScene
         public void OnPointerClick(PointerEventData e) => overWhenClicked.Add(over);
     }
 
-    /// <summary>A world camera of 100 canvas pixels per unit, centred on the origin.</summary>
-    private static void WorldCamera() =>
-        Input.WorldRaycaster = new ColliderRaycaster(
-            p => CanvasSpace.ToWorld(p) / 100f,
-            w => CanvasSpace.ToCanvas(new Vector2(w.X, w.Y) * 100f));
+    /// <summary>The default world camera: 100 canvas pixels per unit, centred on the origin, so interface and world points line up.</summary>
+    private static void WorldCamera() => new GameObject("Main Camera").AddComponent<Camera>();
 
     [Fact]
     public void Taps_find_objects_by_path_or_name()
@@ -74,16 +72,18 @@ public sealed class HeadlessInputTests : UiScene
     }
 
     [Fact]
-    public void Overlapping_colliders_go_to_the_higher_order_and_circles_are_round()
+    public void Overlapping_colliders_go_to_the_picture_drawn_on_top_and_circles_are_round()
     {
         WorldCamera();
-        var board = new GameObject("board");
-        board.AddComponent<BoxCollider>(c => c.size = new Vector2(4, 4));
-        var boardHits = board.AddComponent<Cube>();
         var packet = new GameObject("packet");
         packet.transform.localScale = new Vector3(2, 2, 1);
-        packet.AddComponent<CircleCollider>(c => { c.radius = 0.5f; c.order = 10; });
+        packet.AddComponent<CircleCollider>(c => c.radius = 0.5f);
+        new GameObject("picture", parent: packet.transform).AddComponent<SpriteRenderer>(r => r.sortingOrder = 10);
         var packetHits = packet.AddComponent<Cube>();
+        var board = new GameObject("board"); // later in the hierarchy, but its picture is drawn below the packet's
+        board.AddComponent<BoxCollider>(c => c.size = new Vector2(4, 4));
+        board.AddComponent<SpriteRenderer>(r => r.sortingOrder = 1);
+        var boardHits = board.AddComponent<Cube>();
 
         Host.TapAt(At(0, 90)); // within the scaled circle (radius 1 unit = 100 px)
         Host.TapAt(At(80, 80)); // inside its bounding square but outside the circle

@@ -29,7 +29,7 @@ public sealed class PointerInputTests : UiScene
         Host.TapAt(At(-150, 0)); // the engine's button does not debounce: that is the game's own button
         Assert.Equal(["a", "a"], log);
 
-        // pressed on a, released on b: neither clicks (the move is short of a drag, but the release is elsewhere)
+        // pressed on a, released on b: neither clicks
         Input.PointerDown(At(-150, 0));
         Host.Frame();
         Input.PointerUp(At(150, 0));
@@ -240,7 +240,7 @@ public sealed class PointerInputTests : UiScene
         Input.PointerDown(At(0, 0));
         Host.Frame();
         var list = new DrawList();
-        image.Collect(list, new DrawContext(CanvasSpace.WorldToCanvasMatrix, 0, 0, 1f, ClipRect.None));
+        image.Collect(list, new DrawContext(RenderPass.InterfaceToCanvas, 0, 0, 1f, ClipRect.None));
         Assert.Same(pressedLook.Texture, Assert.Single(list.Commands).Texture);
         Input.PointerUp(At(0, 0));
         Host.Frame();

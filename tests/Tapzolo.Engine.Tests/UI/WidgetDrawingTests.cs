@@ -8,7 +8,7 @@ namespace Tapzolo.Engine.Tests.UI;
 public sealed class WidgetDrawingTests : UiScene
 {
     private static DrawContext Context(float alpha = 1f, int order = 7) =>
-        new(CanvasSpace.WorldToCanvasMatrix, 2, order, alpha, ClipRect.None);
+        new(RenderPass.InterfaceToCanvas, 2, order, alpha, ClipRect.None);
 
     private static DrawList Draw(IDrawable widget, float alpha = 1f)
     {
@@ -205,5 +205,27 @@ public sealed class WidgetDrawingTests : UiScene
             Assert.Equal(30f, label.preferredWidth); // shown as written
         }
         finally { TextLayout.Measurer = previous; }
+    }
+
+    [Fact]
+    public void Through_the_render_pass_widgets_draw_on_their_canvas_layer_in_hierarchy_order_clipped_by_masks()
+    {
+        var viewport = Box("viewport", Root, Vector2.Zero, new Vector2(200, 100));
+        viewport.AddComponent<RectMask>();
+        viewport.AddComponent<Image>();
+        Box("row", viewport, Vector2.Zero, new Vector2(300, 40)).AddComponent<Label>(l => l.text = "行");
+        var popup = CanvasRoot("popup", 5);
+        popup.AddComponent<CanvasGroup>(g => g.alpha = 0.5f);
+        Box("dim", popup, Vector2.Zero, new Vector2(720, 1280)).AddComponent<Image>();
+
+        var pass = new RenderPass(new CountingBackend());
+        pass.Collect(World.Current);
+        var commands = pass.List.Commands;
+
+        Assert.Equal([DrawKind.Solid, DrawKind.Text, DrawKind.Solid], commands.Select(c => c.Kind));
+        Assert.Equal(RenderPass.CanvasLayer(0), commands[1].Layer);
+        Assert.True(commands[0].Order < commands[1].Order);
+        Assert.Equal(new ClipRect(260, 590, 200, 100, true), commands[1].Clip);
+        Assert.Equal((RenderPass.CanvasLayer(5), 0.5f), (commands[2].Layer, commands[2].Color.a));
     }
 }

@@ -10,9 +10,9 @@ namespace Tapzolo.Engine.UI.Text;
 /// </summary>
 public static class TextLayout
 {
-    private static ITextMeasurer _measurer = new RoughTextMeasurer();
+    private static ITextMeasurer _measurer = EstimatingTextMeasurer.Instance;
 
-    /// <summary>The measurer labels lay out with; the window driver sets the one backed by the real font.</summary>
+    /// <summary>The measurer labels lay out with: the font-free estimate until the window driver sets the one backed by the real font.</summary>
     public static ITextMeasurer Measurer
     {
         get => _measurer;
