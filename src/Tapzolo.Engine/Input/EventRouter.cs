@@ -17,8 +17,9 @@ internal static class EventRouter
     public static bool HasHandler<T>(GameObject go) where T : class
     {
         if (go.IsDestroyed || !go.activeInHierarchy) return false;
-        foreach (var c in go.Components)
-            if (c is T && c.isActiveAndEnabled) return true;
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is T && components[i].isActiveAndEnabled) return true;
         return false;
     }
 

@@ -16,8 +16,10 @@ public static class UiRaycaster
     {
         var world = CanvasSpace.ToWorld(canvasPoint);
         var search = new Search(canvasPoint, world);
-        foreach (var root in World.Current.Roots.ToArray())
-            if (!root.IsDestroyed && root.activeSelf) search.Visit(root.transform, null);
+        // the search runs for every pointer move, so it walks the lists by index rather than allocate enumerators
+        var roots = World.Current.Roots;
+        for (var i = 0; i < roots.Count; i++)
+            if (!roots[i].IsDestroyed && roots[i].activeSelf) search.Visit(roots[i].transform, null);
         return search.Best;
     }
 
@@ -25,7 +27,6 @@ public static class UiRaycaster
     {
         private readonly Vector2 _canvasPoint;
         private readonly Vector2 _world;
-        private int _order;
         private int _bestLayer = int.MinValue;
 
         public Search(Vector2 canvasPoint, Vector2 world)
@@ -42,8 +43,10 @@ public static class UiRaycaster
             if (go.IsDestroyed || !go.activeSelf) return;
             var rect = t as RectTransform;
             Graphic? firstHit = null;
-            foreach (var c in go.Components)
+            var components = go.Components;
+            for (var i = 0; i < components.Count; i++)
             {
+                var c = components[i];
                 // a switched-off canvas is not drawn, so nothing under it can be touched
                 if (c is Canvas && !c.enabled) return;
                 if (!c.enabled) continue;
@@ -58,12 +61,12 @@ public static class UiRaycaster
                         return;
                 }
             }
-            _order++;
+            // visited in drawing order, so a later hit on the same or a higher layer is drawn above the earlier one
             if (layer is { } l && rect != null && l >= _bestLayer && rect.Contains(_world))
             {
-                foreach (var c in go.Components)
-                    if (c is Graphic { enabled: true, raycastTarget: true } g) { firstHit = g; break; }
-                if (firstHit != null && Accepts(go))
+                for (var i = 0; i < components.Count; i++)
+                    if (components[i] is Graphic { enabled: true, raycastTarget: true } g) { firstHit = g; break; }
+                if (firstHit != null && Accepts(components))
                 {
                     _bestLayer = l;
                     Best = new PointerHit(go, firstHit, _world, true);
@@ -72,10 +75,10 @@ public static class UiRaycaster
             for (var i = 0; i < t.childCount; i++) Visit(t.GetChild(i), layer);
         }
 
-        private bool Accepts(GameObject go)
+        private bool Accepts(IReadOnlyList<Component> components)
         {
-            foreach (var c in go.Components)
-                if (c is IRaycastFilter filter && c.enabled && !Ask(filter, c)) return false;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is IRaycastFilter filter && components[i].enabled && !Ask(filter, components[i])) return false;
             return true;
         }
 

@@ -41,9 +41,13 @@ public class Selectable : Component, IPointerEnterHandler, IPointerExitHandler, 
     public bool IsInteractable()
     {
         if (!interactable) return false;
+        // asked every frame by every selectable, so it walks the lists by index rather than allocate enumerators
         for (var t = transform; t != null; t = t.parent)
-            foreach (var c in t.gameObject.Components)
-                if (c is CanvasGroup { enabled: true, interactable: false }) return false;
+        {
+            var components = t.gameObject.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is CanvasGroup { enabled: true, interactable: false }) return false;
+        }
         return true;
     }
 

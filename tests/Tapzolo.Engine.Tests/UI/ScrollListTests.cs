@@ -126,4 +126,28 @@ public sealed class ScrollListTests : UiScene
         Host.Scroll(At(0, 0), -2);
         Assert.Equal(0f, content.anchoredPosition.Y);
     }
+
+    [Fact]
+    public void A_stack_keeps_padding_and_spacing_skips_hidden_rows_and_can_centre_them()
+    {
+        var panel = Box("panel", Root, Vector2.Zero, new Vector2(300, 10));
+        var stack = panel.AddComponent<VerticalStack>(s => { s.padding = new Padding(10, 30, 5, 15); s.spacing = 4; });
+        var a = Box("a", panel, Vector2.Zero, new Vector2(50, 20)).rectTransform!;
+        Box("hidden", panel, Vector2.Zero, new Vector2(50, 99)).SetActive(false);
+        var b = Box("b", panel, Vector2.Zero, new Vector2(50, 30)).rectTransform!;
+        b.pivot = new Vector2(0, 0);
+        stack.Rebuild();
+
+        Assert.Equal(5 + 20 + 4 + 30 + 15, panel.rectTransform!.size.Y);
+        Assert.Equal((new Vector2(260, 20), new Vector2(260, 30)), (a.size, b.size));
+        Span<Vector3> corners = stackalloc Vector3[4];
+        b.GetWorldCorners(corners); // b's top-left: 10 from the panel's left, 5 + 20 + 4 below its top
+        Assert.Equal(new Vector3(-150 + 10, 37 - 29, 0), corners[1]);
+
+        stack.stretchWidth = false;
+        stack.Rebuild();
+        Assert.Equal(new Vector2(260, 30), b.size); // the width it had is kept
+        b.GetWorldCorners(corners);
+        Assert.Equal(-150 + 10f, corners[1].X, 3);
+    }
 }
