@@ -145,7 +145,7 @@ public sealed class Sequence : Tween
         if (loop < _loop)
         {
             // an enclosing sequence rewinds this one: back to the very start, then forward again
-            Scrub(_local, 0d);
+            if (_local > 0d) Scrub(_local, 0d);
             _loop = 0;
             _local = PassStart;
         }

@@ -106,6 +106,21 @@ public sealed class SequenceTests : IDisposable
     }
 
     [Fact]
+    public void A_looping_sequence_inside_a_looping_sequence_replays_every_pass()
+    {
+        var inner = Sequence.Create()
+            .Append(_b.LocalMoveBy(new Vector3(1f, 0f, 0f), 0.2f))
+            .AppendCallback(() => Note("inner"))
+            .SetLoops(2);
+        Sequence.Create().Append(inner).AppendCallback(() => Note("outer")).SetLoops(2);
+        _host.Frames(5);
+        Assert.True(_b.localPosition.X is > 0f and < 1f);
+        _host.Seconds(1f);
+        Assert.Equal(new[] { "inner@2", "inner@4", "outer@4", "inner@6", "inner@8", "outer@8" }, _log);
+        Assert.Equal(new Vector3(1f, 0f, 0f), _b.localPosition);
+    }
+
+    [Fact]
     public void Paused_sequence_holds_its_tweens_and_callbacks()
     {
         var s = Sequence.Create()
