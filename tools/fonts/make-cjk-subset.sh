@@ -4,7 +4,8 @@
 #
 # Source: Noto Sans CJK SC (SIL Open Font License 1.1) from Debian's fonts-noto-cjk.
 # The collection (.ttc) is split into its Simplified Chinese face and subset to:
-#   - all of GB2312 (the 7445 characters of everyday simplified Chinese),
+#   - all of GB2312 (the 7445 characters of everyday simplified Chinese, plus the symbols code page
+#     936 places in the same byte range),
 #   - printable ASCII, Latin-1 punctuation, general punctuation, CJK symbols and
 #     punctuation, full-width forms (including "￥"),
 #   - tools/fonts/game-chars.txt (every character of the game's own texts),
@@ -43,12 +44,17 @@ import pathlib, sys
 repo, out = pathlib.Path(sys.argv[1]), pathlib.Path(sys.argv[2])
 chars = set()
 
+# GB2312's byte range, read both as GB2312 proper and as code page 936 (which maps a few more
+# symbols there, such as the small roman numerals), leaving out the private-use area.
 for lead in range(0xA1, 0xF8):
     for trail in range(0xA1, 0xFF):
-        try:
-            chars.add(bytes([lead, trail]).decode("gb2312"))
-        except UnicodeDecodeError:
-            pass  # unassigned code points of the GB2312 table
+        for codec in ("gb2312", "cp936"):
+            try:
+                char = bytes([lead, trail]).decode(codec)
+            except UnicodeDecodeError:
+                continue  # unassigned in this table
+            if not 0xE000 <= ord(char) <= 0xF8FF:
+                chars.add(char)
 
 ranges = [
     (0x0020, 0x007E),  # ASCII

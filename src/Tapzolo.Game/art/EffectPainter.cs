@@ -13,7 +13,8 @@ public static class EffectPainter
 
     public static void Burst(SKCanvas canvas, int frame)
     {
-        var t = frame / (float)(BurstFrames - 1);
+        // The last frame stays faintly visible; the player hides the object once the sequence ends.
+        var t = frame / (float)BurstFrames;
         var grow = 1f - (1f - t) * (1f - t);
         var fade = 1f - t;
         var center = new SKPoint(BurstPixels / 2f, BurstPixels / 2f);
