@@ -1,0 +1,7 @@
+namespace Tapzolo.Game.Backend;
+
+/// <summary>The host's risk control, told once for every passed level.</summary>
+public interface ILevelPassReporter
+{
+    void pass();
+}

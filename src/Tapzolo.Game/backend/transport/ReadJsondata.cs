@@ -1,0 +1,127 @@
+using System.Collections;
+using Tapzolo.Engine.Json;
+using Tapzolo.Engine.Logging;
+using Tapzolo.Engine.Net;
+using Tapzolo.Game.Boot;
+using Tapzolo.Game.Sdk;
+using Tapzolo.Game.Shell;
+
+namespace Tapzolo.Game.Backend;
+
+/// <summary>
+/// The one way the game talks to its backend. Each operation returns a routine that the caller starts on one
+/// of its own components: it sends one request, waits without blocking the frame, and then hands the parsed
+/// answer to <c>action</c> on the main thread. There is no queue, retry or de-duplication; callers chain
+/// further requests from their callbacks. When the owning component goes away the routine ends silently
+/// and the request is abandoned.
+/// </summary>
+/// <remarks>
+/// Success is decided here alone: no network error and a status below 400. A failure runs
+/// <c>failcallback</c> when given, otherwise opens the break-off panel, and logs the failure. An answer whose
+/// shape the callback does not expect (<see cref="JsonShapeException"/>) ends the handling silently; a body
+/// that is not JSON is logged and nothing else happens.
+/// </remarks>
+public sealed class ReadJsondata : SingletonTemplate<ReadJsondata>
+{
+    private const string FailurePrefix = "发起网络请求失败： 确认过闸接口 -";
+
+    /// <summary>POSTs <paramref name="data"/> (a JSON text) to <paramref name="path"/>; no time limit.</summary>
+    public static IEnumerator SendWebRequest(string path, string data, Action<JsonTree>? action = null, Action? failcallback = null)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        return Exchange(CheckedPath(path), data, action, failcallback);
+    }
+
+    /// <summary>GETs <paramref name="path"/>; an answer that takes longer than the settings' GET timeout (10 s) is a network error.</summary>
+    public static IEnumerator GetData(string path, Action<JsonTree>? action = null, Action? failcallback = null)
+        => Exchange(CheckedPath(path), null, action, failcallback);
+
+    private static IEnumerator Exchange(string path, string? data, Action<JsonTree>? action, Action? failcallback)
+    {
+        // The user record and the backend switch are read afresh for every request, so a new login or a
+        // switched backend takes effect on the next one.
+        var user = SdkLocalCacal.Instance.GetSdkData();
+        var secret = user.access_token;
+        var url = (BackendSettings.Current?.BaseUrl(LoadMgr.bIsOfficial) ?? "") + path;
+        using var request = Create(url, data, user.id, user.version, secret, out var refusal);
+        if (request is null)
+        {
+            Fail(refusal!, path, data, failcallback, secret);
+            yield break;
+        }
+        request.Send();
+        while (!request.IsDone) yield return null;
+
+        if (request.Result != WebRequestResult.Success)
+        {
+            Fail(request.Error, path, data, failcallback, secret);
+            yield break;
+        }
+        var text = request.Text;
+        Log.Info(Scrubbed("接口参数：" + text + " 路径：" + path + "地址：" + url, secret));
+        try
+        {
+            var answer = text.Length == 0 ? JsonTree.Empty : JsonText.Parse(text);
+            action?.Invoke(answer);
+        }
+        catch (JsonShapeException)
+        {
+            // The answer is not what this callback reads: its handling ends here, by design without a word.
+        }
+        catch (JsonParseException e)
+        {
+            Log.Error(Scrubbed("接口返回的不是JSON： 路径：" + path + " " + e.Message, secret));
+        }
+    }
+
+    private static WebRequest? Create(string url, string? data, string userId, string version, string token, out string? refusal)
+    {
+        refusal = null;
+        if (BackendSettings.Current is null)
+        {
+            refusal = "no backend address is configured";
+            return null;
+        }
+        var identity = BackendLinks.Identity;
+        var headers = new List<(string, string)>(6);
+        if (data is not null) headers.Add(("Content-Type", "application/json"));
+        headers.Add(("productId", identity?.product_id ?? ""));
+        headers.Add(("userId", userId));
+        headers.Add(("channel", identity?.chanel ?? ""));
+        headers.Add(("versions", version));
+        // The protocol's own headers name a user but prove nothing; the server checks the login's token.
+        if (token.Length > 0) headers.Add(("Authorization", "Bearer " + token));
+        try
+        {
+            return data is null
+                ? WebRequest.Get(url, headers, BackendSettings.Current.GetTimeout)
+                : WebRequest.Post(url, data, headers);
+        }
+        catch (ArgumentException)
+        {
+            // A stored id or version with a line break cannot go into a header; the message would quote it.
+            refusal = "a request header value is not sendable";
+            return null;
+        }
+    }
+
+    private static void Fail(string error, string path, string? data, Action? failcallback, string secret)
+    {
+        if (failcallback is not null) failcallback();
+        else if (PanelManager.Current is { } panels) panels.LoadPanel(LoadPanelType.BreakOffPanel, false);
+        var line = FailurePrefix + error + "接口地址" + path;
+        if (data is not null) line += "数据" + data;
+        Log.Error(Scrubbed(line, secret));
+    }
+
+    /// <summary>The access token never reaches a log line, whatever a body or an answer happens to echo.</summary>
+    private static string Scrubbed(string line, string secret) =>
+        secret.Length == 0 ? line : line.Replace(secret, "***", StringComparison.Ordinal);
+
+    private static string CheckedPath(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        if (!path.StartsWith('/')) throw new ArgumentException("a backend path starts with '/': " + path, nameof(path));
+        return path;
+    }
+}

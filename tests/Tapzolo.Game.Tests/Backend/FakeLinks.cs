@@ -1,0 +1,63 @@
+using Tapzolo.Game.Backend;
+using Tapzolo.Game.Backend.Records;
+using Tapzolo.Game.Shell;
+
+namespace Tapzolo.Game.Tests.Backend;
+
+/// <summary>Stand-ins for the HUD, bottom bar, tutorial and host, each writing what it was told into one shared journal.</summary>
+internal sealed class FakeLinks : IPlayerHud, IBottomBar, ITaskButton, IRewardFlight, ICostomsRedMove, IGuideStageHolder, ILevelPassReporter, IRequestIdentity
+{
+    public List<string> Journal { get; } = [];
+
+    public string product_id => "tapzolo";
+    public string chanel => "desktop";
+
+    public bool bFirstMove { get; set; }
+
+    private GuideStage _stage;
+
+    public GuideStage guideStage
+    {
+        get => _stage;
+        set
+        {
+            _stage = value;
+            Journal.Add("guide " + value);
+        }
+    }
+
+    public BulletRoot? TopToolBarrage { get; private set; }
+
+    public void Install()
+    {
+        BackendLinks.Identity = this;
+        BackendLinks.Hud = this;
+        BackendLinks.BottomBar = this;
+        BackendLinks.TaskButton = this;
+        BackendLinks.RewardFlight = this;
+        BackendLinks.CostomsRedMove = this;
+        BackendLinks.Guide = this;
+        BackendLinks.RiskControl = this;
+        BackendLinks.TopTool = new Line(root => { TopToolBarrage = root; Journal.Add("top tool barrage"); });
+    }
+
+    public int Count(string entry) => Journal.Count(e => e == entry);
+
+    public void ShowLoading(bool visible) => Journal.Add("loading " + (visible ? "shown" : "hidden"));
+    public void StartGame() => Journal.Add("start game");
+    public void UpdateData() => Journal.Add("hud labels");
+    public void SetMaskActive(bool active) => Journal.Add("mask " + active);
+    public void SetEntryVisible(BottomBarEntry entry, bool visible) => Journal.Add($"entry {entry} {visible}");
+    public void UpdateLevelStage(int nLevelRewad) => Journal.Add("level reward " + nLevelRewad);
+    public void UpdateBoxStage(bool canOpen) => Journal.Add("box can open " + canOpen);
+    public void UpdateDayInfo(int remain_times, double reward) => Journal.Add($"day red {remain_times} {reward}");
+    public void ShowAdCallBack(string reward) => Journal.Add("day red credited " + reward);
+    public void Init(bool bIsPlay) => Journal.Add("task dot " + bIsPlay);
+    public void PlayAni(int nType, float nMoneny) => Journal.Add($"flight {nType} {nMoneny}");
+    public void pass() => Journal.Add("pass reported");
+
+    private sealed class Line(Action<BulletRoot> received) : IBulletLine
+    {
+        public void Init(BulletRoot root) => received(root);
+    }
+}
