@@ -6,27 +6,24 @@ namespace Tapzolo.Engine.Input;
 /// </summary>
 internal static class EventRouter
 {
-    /// <summary>The object itself or its nearest ancestor with an enabled handler of this kind.</summary>
+    /// <summary>
+    /// The object itself or its nearest ancestor with an enabled handler of this kind that takes the pointer now
+    /// (an optional handler that declines is passed by).
+    /// </summary>
     public static GameObject? FindHandler<T>(GameObject? start) where T : class
     {
         for (var t = start?.transform; t != null; t = t.parent)
-            if (HasHandler<T>(t.gameObject)) return t.gameObject;
+            if (Has<T>(t.gameObject, willing: true)) return t.gameObject;
         return null;
     }
 
-    public static bool HasHandler<T>(GameObject go) where T : class
-    {
-        if (go.IsDestroyed || !go.activeInHierarchy) return false;
-        var components = go.Components;
-        for (var i = 0; i < components.Count; i++)
-            if (components[i] is T && components[i].isActiveAndEnabled) return true;
-        return false;
-    }
-
-    /// <summary>Runs every enabled handler of this kind on the object; false when it has none.</summary>
+    /// <summary>
+    /// Runs every enabled handler of this kind on the object; false when it has none. An object already chosen
+    /// (pressed, dragged, hovered) hears the rest of its gesture even if it has since stopped taking the pointer.
+    /// </summary>
     public static bool Execute<T>(GameObject? go, PointerEventData data, Action<T, PointerEventData> call) where T : class
     {
-        if (go == null || !HasHandler<T>(go)) return false;
+        if (go == null || !Has<T>(go, willing: false)) return false;
         foreach (var c in go.Components.ToArray())
         {
             if (c is not T handler || !c.isActiveAndEnabled) continue;
@@ -42,5 +39,17 @@ internal static class EventRouter
         var target = FindHandler<T>(start);
         Execute(target, data, call);
         return target;
+    }
+
+    private static bool Has<T>(GameObject go, bool willing) where T : class
+    {
+        if (go.IsDestroyed || !go.activeInHierarchy) return false;
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c is T && c.isActiveAndEnabled && !(willing && c is IOptionalPointerHandler { HandlesPointer: false })) return true;
+        }
+        return false;
     }
 }

@@ -8,7 +8,7 @@ namespace Tapzolo.Engine.UI;
 /// from its parent's left edge to the value, the handle sits at the value. While interactable, pressing or dragging
 /// along the track sets the value. Progress bars are sliders the game makes non-interactable.
 /// </summary>
-public class Slider : Selectable, IDragHandler, IDragCandidateHandler
+public class Slider : Selectable, IDragHandler, IDragCandidateHandler, IOptionalPointerHandler
 {
     private float _min;
     private float _max = 1f;
@@ -41,6 +41,9 @@ public class Slider : Selectable, IDragHandler, IDragCandidateHandler
         get => _max == _min ? 0f : Math.Clamp((_value - _min) / (_max - _min), 0f, 1f);
         set => this.value = _min + (_max - _min) * value;
     }
+
+    /// <summary>A slider that is not interactable is a progress bar: presses and drags go past it to its parents.</summary>
+    bool IOptionalPointerHandler.HandlesPointer => IsInteractable();
 
     public void OnDragCandidate(PointerEventData eventData) => eventData.useDragThreshold = false;
 

@@ -7,31 +7,23 @@ namespace Tapzolo.Engine.UI;
 /// </summary>
 public sealed class UiEvent
 {
-    private Action[] _listeners = [];
+    private ListenerList<Action> _listeners;
 
-    public int ListenerCount => _listeners.Length;
+    public int ListenerCount => _listeners.Current.Length;
 
-    public void AddListener(Action listener)
-    {
-        ArgumentNullException.ThrowIfNull(listener);
-        _listeners = [.. _listeners, listener];
-    }
+    public void AddListener(Action listener) => _listeners.Add(listener);
 
     /// <summary>Removes one registration of the listener (the latest), if any.</summary>
-    public void RemoveListener(Action listener)
-    {
-        var at = Array.LastIndexOf(_listeners, listener);
-        if (at >= 0) _listeners = [.. _listeners[..at], .. _listeners[(at + 1)..]];
-    }
+    public void RemoveListener(Action listener) => _listeners.Remove(listener);
 
-    public void RemoveAllListeners() => _listeners = [];
+    public void RemoveAllListeners() => _listeners.Clear();
 
     public void Invoke()
     {
-        foreach (var listener in _listeners)
+        foreach (var listener in _listeners.Current)
         {
             try { listener(); }
-            catch (Exception e) { EngineLog.Exception(e, "interface event listener: "); }
+            catch (Exception e) { ListenerList<Action>.Report(e); }
         }
     }
 }

@@ -150,4 +150,23 @@ public sealed class ScrollListTests : UiScene
         b.GetWorldCorners(corners);
         Assert.Equal(-150 + 10f, corners[1].X, 3);
     }
+
+    [Fact]
+    public void A_progress_bar_in_a_row_lets_the_row_click_and_the_list_scroll()
+    {
+        var (list, content, clicks) = List(ScrollMovement.Clamped);
+        list.inertia = false;
+        var row = content.GetChild(1).gameObject;
+        var bar = Box("slider", row, Vector2.Zero, new Vector2(300, 40));
+        bar.AddComponent<Image>();
+        var slider = bar.AddComponent<Slider>(s => s.interactable = false);
+        var rowCentre = CanvasSpace.CentreOf(row.rectTransform!);
+
+        Host.TapAt(rowCentre);
+        Assert.Equal(["row1"], clicks);
+
+        Host.Drag(rowCentre, rowCentre - new Vector2(0, 50), frames: 3);
+        Assert.Equal(50f, content.anchoredPosition.Y, 3);
+        Assert.Equal(0f, slider.value);
+    }
 }
