@@ -133,7 +133,9 @@ public sealed class World
         {
             var c = _updates[i];
             if (c == null || !c.Started) continue;
-            GameObject.Safe(c, c.CallUpdate);
+            // called directly rather than through a delegate: this runs for every component every frame
+            try { c.CallUpdate(); }
+            catch (Exception e) { EngineLog.Exception(e, $"{c}: "); }
         }
     }
 
@@ -144,7 +146,8 @@ public sealed class World
         {
             var c = _updates[i];
             if (c == null || !c.Started) continue;
-            GameObject.Safe(c, c.CallLateUpdate);
+            try { c.CallLateUpdate(); }
+            catch (Exception e) { EngineLog.Exception(e, $"{c}: "); }
         }
     }
 

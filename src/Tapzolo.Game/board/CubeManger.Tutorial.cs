@@ -1,0 +1,88 @@
+using System.Numerics;
+using Tapzolo.Game.Sdk;
+using Tapzolo.Game.Shell;
+
+namespace Tapzolo.Game.Board;
+
+public sealed partial class CubeManger
+{
+    public const string FirstTipText = "点击同色方块消除,全部消除闯关成功！";
+    public const string RedPacketTipText = "点击红包，可以<color=red>领取</color>现金红包哦";
+    public const string DayBoxTipText = "宝箱已开启，快来领取吧！ ";
+
+    /// <summary>Runs the tutorial step of the level's stage once its fill is done.</summary>
+    public void GuideStep()
+    {
+        switch (GuidePanel.Stage)
+        {
+            case GuideStage.Step1: PlayFirstTips(true); break;
+            case GuideStage.Step3: CosomtsRedTips(); break;
+            case GuideStage.Step5: DayBoxGuide(); break;
+            case GuideStage.Step6: DrawLottery(); break;
+        }
+    }
+
+    /// <summary>The first level's tap tip: shown around the board when the fill is done, hidden by the first clear.</summary>
+    public void PlayFirstTips(bool bPlay)
+    {
+        var guide = GuidePanel.Instance;
+        if (bPlay)
+        {
+            guide.PlayAni(CubeBg, GuideType.Rect, () =>
+            {
+                guide.SetGuideTipsStage(true, new Vector2(50.19f, -614.59f), FirstTipText);
+                bIsClick = BoardLinks.CheckIsCubeClick();
+            }, false, true);
+            return;
+        }
+        if (GuidePanel.Stage != GuideStage.Step1) return;
+        TaAPIHelper.Track("freshman_step_1", "freshman_sop", 1);
+        guide.SetGuideTipsStage(false, Vector2.Zero, "");
+        guide.StopAni();
+    }
+
+    /// <summary>The floating red packet tip: the packet is placed beside the board and may be tapped while the board is locked.</summary>
+    public void CosomtsRedTips()
+    {
+        var packet = costomsRedMove ??= BoardLinks.Tutorial;
+        if (packet?.FloatingRedPacket is { } obj)
+        {
+            obj.transform.localPosition = new Vector3(-3.09f, 1.83f, 0f);
+        }
+        bIsClick = false;
+        var guide = GuidePanel.Instance;
+        guide.PlayAni(Red ?? packet?.FloatingRedPacket, GuideType.Circle, () =>
+        {
+            guide.SetGuideTipsStage(true, new Vector2(50.19f, 108f), RedPacketTipText);
+            packet?.StartFloatingRedPacketGuide();
+        }, false, true);
+    }
+
+    /// <summary>The daily box tip: a hole around the bottom bar's box entry that opens the daily box.</summary>
+    public void DayBoxGuide()
+    {
+        var targets = BoardLinks.Tutorial;
+        bIsClick = false;
+        Hud?.Mask?.SetActive(false);
+        var button = targets?.DayBoxButton;
+        var guide = GuidePanel.Instance;
+        guide.PlayAni(button, GuideType.Circle, () =>
+        {
+            guide.SetGuideTipsStage(true, new Vector2(50.19f, -437f), DayBoxTipText);
+            guide.SetTipsEvent(button, new Vector2(280f, -800f), () =>
+            {
+                TaAPIHelper.Track("freshman_step_daily_chest", "freshman_step_daily_chest", 1);
+                PanelManager.Current?.LoadPanel(LoadPanelType.DayBoxPanel, false);
+            });
+        }, false, false);
+    }
+
+    /// <summary>The withdrawal tip: opens its panel once and records that it has been shown.</summary>
+    public void DrawLottery()
+    {
+        PanelManager.Current?.LoadPanel(LoadPanelType.GuideWithdrawPanel, false);
+        var targets = BoardLinks.Tutorial;
+        targets?.MarkWithdrawGuideShown();
+        targets?.PlayWithdrawGuide();
+    }
+}

@@ -1,0 +1,139 @@
+using System.Numerics;
+using Tapzolo.Engine;
+using Tapzolo.Engine.Rendering;
+using Tapzolo.Game.Board.Rules;
+using Tapzolo.Game.Sdk;
+using Tapzolo.Game.Shell;
+
+namespace Tapzolo.Game.Board;
+
+/// <summary>
+/// The board: it owns the grid of cubes, creates and fills a level, turns taps into clears, settles the cubes,
+/// shows the idle hint, ends a level's play and starts the first tutorial steps. What happens is decided by the
+/// pure rules in <c>board/rules</c>; this component animates and sequences it.
+/// </summary>
+public sealed partial class CubeManger : Component
+{
+    public static CubeManger? Instance { get; private set; }
+
+    public OrderedDictionary<CubeType, Func<GameObject>> CubeTemplateDict = new();
+    public OrderedDictionary<GameCubeCollect, GameObject> CubeRemoveDict = new();
+    public OrderedDictionary<GameCubeCollect, GameObject> CubeChangeDict = new();
+    public OrderedDictionary<GameCubeCollect, GameObject> CubeRemoveTipsDict = new();
+    public CubeTemplate[] CubeTemplates = [];
+    public CubeType[] cubeTypes = [LevelColours.Initial.Slot0, LevelColours.Initial.Slot1];
+    public GameObject? obj_BoxOpen;
+    public GameObject? obj_Cube;
+    public GameCubeCollect?[,] Cubes = new GameCubeCollect?[BoardGrid.Columns, BoardGrid.Rows];
+    public int xColumn = BoardGrid.Columns;
+    public int yRow = BoardGrid.Rows;
+    public float FillTime = FillPlanner.DefaultFillTime;
+    public int nScore;
+    public bool bIsClick;
+    public GameObject? StarPar;
+    public bool bIsTips;
+    public float nTime;
+    public IBoardHud? Tool;
+    public IBoardPlayer? PlayerManger;
+    public IBoardTutorialTargets? costomsRedMove;
+    public GameObject? CubeBg;
+    public GameObject? Red;
+    public int[] GreenHandX = FirstLevelPattern.Default.GreenHandX.ToArray();
+    public Vector2[] GreenHandXY = FirstLevelPattern.Default.GreenHandXY.ToArray();
+
+    /// <summary>The colour draws of the fill; tests and the --seed option make them repeatable.</summary>
+    public Random random = new();
+
+    /// <summary>The board as the rules see it: which cube (by id) sits in which cell.</summary>
+    public BoardGrid Grid { get; private set; } = BoardGrid.Empty;
+
+    private readonly Dictionary<int, GameCubeCollect> _byId = new();
+    private int _nextCubeId = 1;
+
+    /// <summary>True while a level's fill routine is running.</summary>
+    public bool IsFilling { get; private set; }
+
+    /// <summary>True from a tap until the clear's cubes have been processed.</summary>
+    public bool IsClearing { get; private set; }
+
+    protected override void OnCreate() => Instance = this;
+
+    protected override void OnStart()
+    {
+        Tool ??= BoardLinks.Hud;
+        PlayerManger ??= BoardLinks.Player;
+        costomsRedMove ??= BoardLinks.Tutorial;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    private IBoardHud? Hud => Tool ??= BoardLinks.Hud;
+    private IBoardPlayer? Player => PlayerManger ??= BoardLinks.Player;
+    private int StageNum => Player?.Stage_num ?? 1;
+
+    public Vector3 CorrectPosition(int x, int y) => BoardGeometry.CorrectPosition(transform.position, x, y, xColumn, yRow);
+
+    /// <summary>True when cell (x, y) is yellow in the first-level pattern.</summary>
+    public bool Greenhand(int x, int y) =>
+        GreenHandX.Contains(x) || GreenHandXY.Any(c => (int)c.X == x && (int)c.Y == y);
+
+    private FirstLevelPattern FirstLevel => new(GreenHandX, GreenHandXY);
+
+    /// <summary>Starts a new level's board: fresh maps and grid, the level's two colours, then the fill.</summary>
+    public void GameBegin()
+    {
+        CubeTemplateDict = new();
+        CubeRemoveDict = new();
+        CubeChangeDict = new();
+        CubeRemoveTipsDict = new();
+        Cubes = new GameCubeCollect?[xColumn, yRow];
+        Grid = BoardGrid.Empty;
+        _byId.Clear();
+        StopAllRoutines();
+        IsFilling = false;
+        IsClearing = false;
+
+        var draw = ColourDraw.Choose(new LevelColours(cubeTypes[0], cubeTypes[1]), CubeTemplates.Length, random);
+        cubeTypes[0] = draw.Slots.Slot0;
+        cubeTypes[1] = draw.Slots.Slot1;
+        foreach (var colour in draw.Drawn)
+            if (!CubeTemplateDict.ContainsKey(colour)) CubeTemplateDict[colour] = CubeTemplates[(int)colour].template;
+
+        TaAPIHelper.Track("level_start", "level_id", StageNum);
+        TaAPIHelper.Track("level_begins", new Dictionary<string, object> { ["level_id"] = StageNum, ["level_name"] = "关卡开始" + StageNum });
+        StartRoutine(AllFill());
+    }
+
+    /// <summary>Copies the template of the colour into cell [x, r] (one row above its resting place) and returns its record.</summary>
+    public GameCubeCollect CreatNewCube(int x, int r, CubeType type)
+    {
+        Func<GameObject>? template = null;
+        foreach (var entry in CubeTemplates)
+            if (entry.type == type) template = entry.template;
+        if (template == null) throw new InvalidOperationException($"the board has no cube template for {type}");
+        var obj = template();
+        obj.transform.SetParent(obj_Cube?.transform ?? transform, false);
+        obj.transform.position = CorrectPosition(x, r);
+        obj.SetActive(true);
+        var record = obj.GetComponent<GameCubeCollect>() ?? throw new InvalidOperationException($"the {type} cube template has no cube record");
+        Cubes[x, r] = record;
+        record.Init(x, r, this, type);
+        return record;
+    }
+
+    /// <summary>Whether a tap on this cube would clear a group: it must have a same-coloured neighbour.</summary>
+    public bool CanTap(GameCubeCollect cube) =>
+        Grid.Find(cube.CubeId) is { } cell && GroupSearch.CanTap(Grid, cell);
+
+    private void Place(GameCubeCollect record, Cell cell)
+    {
+        record.x = cell.Column;
+        record.y = cell.Y;
+        Cubes[cell.Column, cell.Row] = record;
+    }
+
+    private void Track(string evt, Dictionary<string, object> props) => TaAPIHelper.Track(evt, props);
+}
