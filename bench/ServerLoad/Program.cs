@@ -1,0 +1,65 @@
+using System.Diagnostics;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.Extensions.DependencyInjection;
+using ServerLoad;
+using Tapzolo.Server.Hosting;
+
+// Plays N concurrent simulated players through the level loop against the server on loopback, then
+// measures the bare health endpoint with the same concurrency, and prints both and their ratio.
+var options = LoadOptions.Parse(args);
+var dataDir = Directory.CreateTempSubdirectory("tapzolo-load-").FullName;
+string[] serverArgs = options.Provider == "postgres"
+    ? ["--urls", "http://127.0.0.1:0", "--database-provider", "postgres", "--connection-string", options.ConnectionString!, "--Logging:LogLevel:Default", "Warning"]
+    : ["--urls", "http://127.0.0.1:0", "--database-provider", "sqlite", "--data-dir", dataDir, "--Logging:LogLevel:Default", "Warning"];
+await using var app = ServerApp.Create(serverArgs);
+await app.StartAsync();
+await app.Services.GetRequiredService<StoreReadiness>().Ready;
+var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
+
+using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = options.Players * 2, PooledConnectionLifetime = TimeSpan.FromMinutes(10) })
+{
+    BaseAddress = new Uri(address),
+};
+
+Console.WriteLine($"server on {address} ({options.Provider}), {options.Players} players, {options.Duration.TotalSeconds:0} s per phase");
+var players = Enumerable.Range(0, options.Players).Select(i => new SimulatedPlayer(http, new LatencyLog(), i)).ToList();
+await Task.WhenAll(players.Select(p => p.LoginAsync()));
+
+// A short warm-up so the JIT and the connection pool are not part of the figures.
+var warmLog = new LatencyLog();
+await Task.WhenAll(Enumerable.Range(0, options.Players).Select(i => new SimulatedPlayer(http, warmLog, 10_000 + i))
+    .Select(async p => { await p.LoginAsync(); await p.PlayAsync(DateTime.UtcNow.AddSeconds(1), 3); }));
+await RunHealthAsync(http, options.Players, TimeSpan.FromSeconds(1), new LatencyLog());
+
+var loop = new LatencyLog();
+players = Enumerable.Range(0, options.Players).Select(i => new SimulatedPlayer(http, loop, 20_000 + i)).ToList();
+await Task.WhenAll(players.Select(p => p.LoginAsync()));
+var clock = Stopwatch.StartNew();
+var until = DateTime.UtcNow + options.Duration;
+await Task.WhenAll(players.Select(p => p.PlayAsync(until, options.MaxLoopsPerPlayer)));
+var loopSummary = loop.Summarise(clock.Elapsed);
+
+var health = new LatencyLog();
+clock.Restart();
+await RunHealthAsync(http, options.Players, options.Duration, health);
+var healthSummary = health.Summarise(clock.Elapsed);
+
+Console.WriteLine($"level loop : {loopSummary}");
+foreach (var line in loop.PerPath())
+    Console.WriteLine(line);
+Console.WriteLine($"bare health: {healthSummary}");
+Console.WriteLine($"loop/health throughput ratio: {loopSummary.PerSecond / healthSummary.PerSecond:0.000}");
+await app.StopAsync();
+try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
+return loopSummary.Failures == 0 ? 0 : 1;
+
+static async Task RunHealthAsync(HttpClient http, int workers, TimeSpan duration, LatencyLog log)
+{
+    var until = DateTime.UtcNow + duration;
+    await Task.WhenAll(Enumerable.Range(0, workers).Select(async _ =>
+    {
+        while (DateTime.UtcNow < until)
+            (await log.TimeAsync(() => http.GetAsync("/health"))).Dispose();
+    }));
+}
