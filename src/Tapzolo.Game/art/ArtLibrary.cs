@@ -1,4 +1,5 @@
 using Tapzolo.Engine.Rendering;
+using Tapzolo.Engine.Resources;
 
 namespace Tapzolo.Game.Art;
 
@@ -10,5 +11,20 @@ public static class ArtLibrary
 {
     public static IReadOnlyDictionary<string, Sprite> PaintBoardSet() => SpriteSheetPainter.Paint("Board", BoardArt.Specs());
 
-    public static IReadOnlyDictionary<string, Sprite> PaintInterfaceSet() => SpriteSheetPainter.Paint("Interface", InterfaceArt.Specs());
+    public static IReadOnlyDictionary<string, Sprite> PaintInterfaceSet()
+    {
+        var sprites = new Dictionary<string, Sprite>(SpriteSheetPainter.Paint("Interface", InterfaceArt.Specs()), StringComparer.Ordinal);
+        foreach (var (alias, of) in InterfaceArt.Aliases())
+        {
+            var s = sprites[of];
+            sprites.Add(alias, new Sprite(alias, s.Texture, s.Region, s.Pivot, s.PixelsPerUnit, s.Border));
+        }
+        return sprites;
+    }
+
+    /// <summary>Makes painted pictures loadable by their names ("Icon/…", "Tips/…", "Cube/…").</summary>
+    public static void Register(ResourceLibrary library, IReadOnlyDictionary<string, Sprite> sprites)
+    {
+        foreach (var (name, sprite) in sprites) library.RegisterValue(name, sprite);
+    }
 }

@@ -66,6 +66,23 @@ public static class ArtNames
 
     public static string Button(ButtonColour colour, ButtonState state) => $"Button/{colour}/{state}";
 
+    /// <summary>Task and level-reward row buttons, looked up by these names: go and do it, claim, claimed, go and earn.</summary>
+    public const string RowGo = "btn/btn_GetRewad", RowClaim = "btn/btnGet", RowClaimed = "btn/btn_DotGet", RowEarn = "btn/btn_Go";
+
+    public const string TitleDay = "Tips/Title_Day";
+    public const string TitlePass = "Tips/Title_Pass";
+
+    /// <summary>The two frames of the lottery wheel's rim lights, "Icon/LotteryLight (1)" and "(2)".</summary>
+    public static string LotteryLight(int frame) => $"Icon/LotteryLight ({frame})";
+
+    /// <summary>Barrage avatars, named "Icon/" + the user's img ("avatar_1" …).</summary>
+    public const int AvatarCount = 8;
+    public static string PlayerAvatar(int number) => "Icon/avatar_" + number;
+
+    /// <summary>Wheel and collection icons: "collect_0" the red-packet voucher, "collect_1" ingots, "collect_2" on the cards.</summary>
+    public const int CollectionIconCount = 8;
+    public static string CollectionIcon(int number) => "FatherIcon/collect_" + number;
+
     /// <summary>The praise banner for tier 1 to 4, loaded by the HUD as "Tips/Tips" + tier.</summary>
     public static string Praise(int tier) => "Tips/Tips" + tier;
 }

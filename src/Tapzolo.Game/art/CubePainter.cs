@@ -28,7 +28,8 @@ public static class CubePainter
         canvas.Restore();
     }
 
-    private static void PaintFace(SKCanvas canvas, SKRect face, CubeFace expression)
+    /// <summary>The eyes, cheeks and mouth of an expression, fitted to the lit face of a block or an avatar.</summary>
+    internal static void PaintFace(SKCanvas canvas, SKRect face, CubeFace expression)
     {
         var cx = face.MidX;
         var eyeY = face.Top + face.Height * 0.5f;

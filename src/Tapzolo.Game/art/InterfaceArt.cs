@@ -52,6 +52,36 @@ internal static class InterfaceArt
                 c => ButtonPainter.Paint(c, ramp, state), Border: new Vector4(46, 40, 46, 48)));
         }
 
+        specs.Add(new SpriteSpec(ArtNames.TitleDay, 420, 120, c => RibbonPainter.Ribbon(c, new SKRect(68, 30, 352, 96), 8, ArtPalette.Sky)));
+        specs.Add(new SpriteSpec(ArtNames.TitlePass, 420, 120, c => RibbonPainter.Ribbon(c, new SKRect(68, 30, 352, 96), 8, ArtPalette.Orange)));
+        for (var frame = 1; frame <= 2; frame++)
+        {
+            var f = frame;
+            specs.Add(new SpriteSpec(ArtNames.LotteryLight(f), 384, 384, c => CollectionPainter.LotteryLights(c, 384, f)));
+        }
+
+        Ramp[] avatarColours = [ArtPalette.Red, ArtPalette.Blue, ArtPalette.Yellow, ArtPalette.Purple, ArtPalette.Green, ArtPalette.Orange, ArtPalette.Sky, ArtPalette.CashRed];
+        var faces = Enum.GetValues<CubeFace>();
+        for (var n = 1; n <= ArtNames.AvatarCount; n++)
+        {
+            var ramp = avatarColours[(n - 1) % avatarColours.Length];
+            var face = faces[(n - 1) % faces.Length];
+            specs.Add(new SpriteSpec(ArtNames.PlayerAvatar(n), 96, 96, c => CollectionPainter.Avatar(c, 96, ramp, face)));
+        }
+
+        specs.Add(new SpriteSpec(ArtNames.CollectionIcon(0), 128, 128, c => MoneyPainter.RedPacket(c, new SKRect(22, 6, 106, 122))));
+        specs.Add(new SpriteSpec(ArtNames.CollectionIcon(1), 128, 128, c => MoneyPainter.Ingot(c, new SKRect(6, 20, 122, 108))));
+        (Ramp Ramp, ChipSymbol Symbol)[] cards =
+        [
+            (ArtPalette.CashRed, ChipSymbol.Coin), (ArtPalette.Grass, ChipSymbol.Ingot), (ArtPalette.Purple, ChipSymbol.Peach),
+            (ArtPalette.Red, ChipSymbol.Heart), (ArtPalette.Gold, ChipSymbol.Star), (ArtPalette.Sky, ChipSymbol.Fish),
+        ];
+        for (var n = 2; n < ArtNames.CollectionIconCount; n++)
+        {
+            var (ramp, symbol) = cards[(n - 2) % cards.Length];
+            specs.Add(new SpriteSpec(ArtNames.CollectionIcon(n), 128, 128, c => CollectionPainter.ChipCard(c, 128, ramp, symbol)));
+        }
+
         for (var tier = 1; tier <= 4; tier++)
         {
             var t = tier;
@@ -59,6 +89,15 @@ internal static class InterfaceArt
         }
         return specs;
     }
+
+    /// <summary>Pictures the game also looks up under a second name; they share the first one's pixels.</summary>
+    public static (string Alias, string Of)[] Aliases() =>
+    [
+        (ArtNames.RowGo, ArtNames.Button(ButtonColour.Green, ButtonState.Normal)),
+        (ArtNames.RowClaim, ArtNames.Button(ButtonColour.Gold, ButtonState.Normal)),
+        (ArtNames.RowClaimed, ArtNames.Button(ButtonColour.Gold, ButtonState.Disabled)),
+        (ArtNames.RowEarn, ArtNames.Button(ButtonColour.Red, ButtonState.Normal)),
+    ];
 
     private static SpriteSpec Pill(string name, int width, int height, PillStyle style)
     {

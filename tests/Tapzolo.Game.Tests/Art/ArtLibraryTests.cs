@@ -24,6 +24,9 @@ public class ArtLibraryTests
         expected.AddRange(Enumerable.Range(0, EffectPainter.BurstFrames).Select(ArtNames.Burst));
         expected.AddRange(["Cube/Star", "Board/StarCollector", "Board/PassBanner", "Board/Background", "Board/Frame", "Guide/Finger", "Guide/TipBox", "Guide/Frame"]);
         expected.AddRange(["Tips/Tips1", "Tips/Tips2", "Tips/Tips3", "Tips/Tips4", "Icon/Cash", "Icon/Ingot", "Icon/Coin", "Icon/RedPacket", "Effect/LightRays", "Panel/Window", "Panel/Close"]);
+        expected.AddRange(["btn/btn_GetRewad", "btn/btnGet", "btn/btn_DotGet", "btn/btn_Go", "Tips/Title_Day", "Tips/Title_Pass", "Icon/LotteryLight (1)", "Icon/LotteryLight (2)"]);
+        expected.AddRange(Enumerable.Range(1, 8).Select(n => $"Icon/avatar_{n}"));
+        expected.AddRange(Enumerable.Range(0, 8).Select(n => $"FatherIcon/collect_{n}"));
         foreach (var colour in Enum.GetValues<ButtonColour>())
         foreach (var state in Enum.GetValues<ButtonState>())
             expected.Add(ArtNames.Button(colour, state));
@@ -94,11 +97,22 @@ public class ArtLibraryTests
     {
         foreach (var page in PaintedArt.All.GroupBy(s => s.Texture))
         {
-            var regions = page.Select(s => s.Region).ToList();
+            // Second names point at the same region on purpose; every other pair must stay apart.
+            var regions = page.Select(s => s.Region).Distinct().ToList();
             for (var a = 0; a < regions.Count; a++)
             for (var b = a + 1; b < regions.Count; b++)
                 Assert.False(Overlap(regions[a], regions[b]), $"{regions[a]} overlaps {regions[b]}");
         }
+    }
+
+    [Fact]
+    public void SecondNamesShareTheFirstPicturesPixels()
+    {
+        var claimed = PaintedArt.Interface[ArtNames.RowClaimed];
+        var disabled = PaintedArt.Interface[ArtNames.Button(ButtonColour.Gold, ButtonState.Disabled)];
+        Assert.Equal(ArtNames.RowClaimed, claimed.Name);
+        Assert.Same(disabled.Texture, claimed.Texture);
+        Assert.Equal((disabled.Region, disabled.Border), (claimed.Region, claimed.Border));
     }
 
     [Fact]
