@@ -118,10 +118,16 @@ public static class MoneyPainter
         using var dome = new SKPath();
         dome.AddOval(new SKRect(x0 + w * 0.27f, y0 + h * 0.14f, x0 + w * 0.73f, y0 + h * 0.62f));
 
+        // The curled top edge, shared by the boat's outline and its lit inner lip.
+        void TopEdge(SKPath path)
+        {
+            path.MoveTo(x0 + w * 0.03f, y0 + h * 0.3f);
+            path.QuadTo(x0 + w * 0.18f, y0 + h * 0.52f, x0 + w * 0.5f, y0 + h * 0.52f);
+            path.QuadTo(x0 + w * 0.82f, y0 + h * 0.52f, x0 + w * 0.97f, y0 + h * 0.3f);
+        }
+
         using var boat = new SKPath();
-        boat.MoveTo(x0 + w * 0.03f, y0 + h * 0.3f);
-        boat.QuadTo(x0 + w * 0.18f, y0 + h * 0.52f, x0 + w * 0.5f, y0 + h * 0.52f);
-        boat.QuadTo(x0 + w * 0.82f, y0 + h * 0.52f, x0 + w * 0.97f, y0 + h * 0.3f);
+        TopEdge(boat);
         boat.QuadTo(x0 + w * 0.96f, y0 + h * 0.72f, x0 + w * 0.78f, y0 + h * 0.86f);
         boat.QuadTo(x0 + w * 0.5f, y0 + h * 0.98f, x0 + w * 0.22f, y0 + h * 0.86f);
         boat.QuadTo(x0 + w * 0.04f, y0 + h * 0.72f, x0 + w * 0.03f, y0 + h * 0.3f);
@@ -142,9 +148,7 @@ public static class MoneyPainter
         using (var lip = Brushes.Vertical(y0 + h * 0.3f, y0 + h * 0.55f, [SKColor.Parse("#FFF9D6"), gold.Light]))
         {
             using var rim = new SKPath();
-            rim.MoveTo(x0 + w * 0.03f, y0 + h * 0.3f);
-            rim.QuadTo(x0 + w * 0.18f, y0 + h * 0.52f, x0 + w * 0.5f, y0 + h * 0.52f);
-            rim.QuadTo(x0 + w * 0.82f, y0 + h * 0.52f, x0 + w * 0.97f, y0 + h * 0.3f);
+            TopEdge(rim);
             rim.QuadTo(x0 + w * 0.85f, y0 + h * 0.62f, x0 + w * 0.5f, y0 + h * 0.63f);
             rim.QuadTo(x0 + w * 0.15f, y0 + h * 0.62f, x0 + w * 0.03f, y0 + h * 0.3f);
             rim.Close();
