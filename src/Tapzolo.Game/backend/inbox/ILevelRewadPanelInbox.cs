@@ -1,0 +1,13 @@
+using System.Collections;
+using Tapzolo.Game.Backend.Records;
+
+namespace Tapzolo.Game.Backend;
+
+/// <summary>How the level-reward panel receives its tiers, and the burst it plays after a claim.</summary>
+public interface ILevelRewadPanelInbox
+{
+    void InitData(LevelRewadData root);
+
+    /// <summary>The red-bag burst after a claim, run as a routine on the player state.</summary>
+    IEnumerator PlayRedAni();
+}
