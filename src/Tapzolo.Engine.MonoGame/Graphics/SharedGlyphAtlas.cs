@@ -1,0 +1,40 @@
+using FontStashSharp;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Tapzolo.Engine.MonoGame.Text;
+using XnaColor = Microsoft.Xna.Framework.Color;
+
+namespace Tapzolo.Engine.MonoGame.Graphics;
+
+/// <summary>
+/// One glyph texture for both weights, with a small white patch for solid shapes: panels, labels of either
+/// weight and plain rectangles then share a texture, so an interface of mixed text and shapes draws in a few
+/// calls instead of one per change. When it fills up the font library moves on to atlases of its own.
+/// </summary>
+internal sealed class SharedGlyphAtlas : IDisposable
+{
+    private const int Size = 1024;
+    private const int PatchSize = 4;
+
+    public SharedGlyphAtlas(GraphicsDevice device, FontLibrary fonts)
+    {
+        Texture = new Texture2D(device, Size, Size, false, SurfaceFormat.Color);
+        var atlas = new FontAtlas(Size, Size, 256, Texture);
+        int x = 0, y = 0;
+        if (!atlas.AddRect(PatchSize, PatchSize, ref x, ref y)) throw new InvalidOperationException("the glyph atlas has no room for its white patch");
+        var white = new XnaColor[PatchSize * PatchSize];
+        Array.Fill(white, XnaColor.White);
+        Texture.SetData(0, new Rectangle(x, y, PatchSize, PatchSize), white, 0, white.Length);
+        // sample the middle of the patch so filtering never reaches a neighbouring glyph
+        WhiteUv = new Vector2((x + PatchSize / 2f) / Size, (y + PatchSize / 2f) / Size);
+        fonts.Regular.SetFontAtlas(atlas);
+        if (!ReferenceEquals(fonts.Bold, fonts.Regular)) fonts.Bold.SetFontAtlas(atlas);
+    }
+
+    public Texture2D Texture { get; }
+
+    /// <summary>A texture coordinate that reads pure white.</summary>
+    public Vector2 WhiteUv { get; }
+
+    public void Dispose() => Texture.Dispose();
+}
