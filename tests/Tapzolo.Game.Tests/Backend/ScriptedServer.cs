@@ -127,6 +127,9 @@ internal sealed record ScriptedRequest(string Method, string Path, string[] Head
 
 internal sealed record ScriptedReply(int Status, string Body, SemaphoreSlim? Gate = null)
 {
+    /// <summary>A body of raw bytes (a picture), sent instead of <see cref="Body"/>.</summary>
+    public byte[]? Raw { get; init; }
+
     public static ScriptedReply Json(string body, int status = 200) => new(status, body);
 
     /// <summary>A reply sent only once <paramref name="gate"/> is released.</summary>
@@ -134,7 +137,7 @@ internal sealed record ScriptedReply(int Status, string Body, SemaphoreSlim? Gat
 
     public byte[] Bytes()
     {
-        var body = Encoding.UTF8.GetBytes(Body);
+        var body = Raw ?? Encoding.UTF8.GetBytes(Body);
         var reason = Status switch { 200 => "OK", 500 => "Internal Server Error", 404 => "Not Found", _ => "Status" };
         var head = $"HTTP/1.1 {Status} {reason}\r\nContent-Type: application/json\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n";
         return [.. Encoding.ASCII.GetBytes(head), .. body];
