@@ -18,6 +18,8 @@ public enum FramePhase
 public static class FrameSystems
 {
     private static readonly List<(FramePhase phase, int order, string name, Action step)> s_systems = new();
+    // what a frame walks: a copy, so a system registered during the frame (a first tween) cannot upset the walk
+    private static (FramePhase phase, int order, string name, Action step)[] s_snapshot = [];
     private static readonly Dictionary<string, Action> s_resetHooks = new();
 
     /// <summary>Registers a per-frame step; registering the same name again replaces it.</summary>
@@ -26,12 +28,13 @@ public static class FrameSystems
         s_systems.RemoveAll(s => s.name == name);
         s_systems.Add((phase, order, name, step));
         s_systems.Sort((a, b) => a.phase != b.phase ? a.phase.CompareTo(b.phase) : a.order.CompareTo(b.order));
+        s_snapshot = s_systems.ToArray();
         if (onReset != null) s_resetHooks[name] = onReset;
     }
 
     internal static void Run(FramePhase phase)
     {
-        foreach (var s in s_systems)
+        foreach (var s in s_snapshot)
         {
             if (s.phase != phase) continue;
             try { s.step(); }

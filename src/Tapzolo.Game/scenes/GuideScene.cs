@@ -1,0 +1,52 @@
+using System.Numerics;
+using Tapzolo.Engine;
+using Tapzolo.Engine.Rendering;
+using Tapzolo.Engine.UI;
+using Tapzolo.Engine.UI.Text;
+using Tapzolo.Game.Art;
+using Tapzolo.Game.Shell;
+
+namespace Tapzolo.Game.Scenes;
+
+/// <summary>The tutorial overlay on a canvas above the HUD: the dark layer with its hole and frame, the finger, the tap area and the tip box.</summary>
+public static class GuideScene
+{
+    public const int SortingOrder = 60;
+
+    public static GuidePanel Build()
+    {
+        var canvas = Ui.Canvas("Guide", SortingOrder);
+        var root = canvas.transform;
+
+        var maskObject = Ui.Stretch(root, "Mask");
+        var mask = maskObject.AddComponent<GuideMask>(m => m.HoleCircle = GameArt.Sprite(ArtNames.HoleCircle));
+        mask.enabled = false;
+        maskObject.AddComponent<CircleGuide>();
+        maskObject.AddComponent<RectGuide>();
+        var frame = Ui.Image(root, "Frame", GameArt.Sprite(ArtNames.GuideFrame), new Vector2(100, 100), Vector2.Zero, sliced: true);
+        frame.gameObject.SetActive(false);
+        maskObject.AddComponent<GuideController>(c => { c.mask = mask; c.frame = frame.rectTransform; });
+
+        var tapArea = Ui.Node(root, "obj_event", new Vector2(100, 100), Vector2.Zero);
+        tapArea.AddComponent<Image>(i => { i.color = Color.clear; i.raycastTarget = true; });
+        tapArea.AddComponent<Button>();
+        tapArea.SetActive(false);
+
+        var finger = Ui.Button(root, "GuideTips", GameArt.Sprite(ArtNames.Finger), new Vector2(110, 110), Vector2.Zero);
+        finger.gameObject.SetActive(false);
+
+        var box = Ui.Image(root, "obj_GuideTips", GameArt.Sprite(ArtNames.TipBox), new Vector2(600, 110), Vector2.Zero, sliced: true);
+        var text = Ui.Label(box.transform, "Txt_Tips", "", 30, HudScene.Brown, new Vector2(560, 90), Vector2.Zero, align: TextAlign.Center);
+        text.wordWrap = true;
+        box.gameObject.SetActive(false);
+
+        return canvas.gameObject.AddComponent<GuidePanel>(g =>
+        {
+            g.canvas = canvas;
+            g.GuideTips = finger.gameObject;
+            g.obj_event = tapArea;
+            g.obj_GuideTips = box.gameObject;
+            g.Txt_Tips = text;
+        });
+    }
+}
