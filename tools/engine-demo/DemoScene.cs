@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tapzolo.Engine;
+using Tapzolo.Engine.Input;
 using Tapzolo.Engine.Rendering;
 using Tapzolo.Engine.UI;
 using Tapzolo.Engine.UI.Text;
@@ -38,6 +39,8 @@ internal static class DemoScene
         spinner.transform.localScale = new Vector3(3, 3, 1);
         spinner.AddComponent<SpriteRenderer>(r => { r.sprite = tile; r.color = TileColours[1]; r.sortingOrder = 1; });
         spinner.AddComponent<Spin>();
+        spinner.AddComponent<BoxCollider>(b => b.size = new Vector2(0.41f, 0.41f));
+        spinner.AddComponent<EventEcho>();
 
         var canvas = GameObject.CreateUi("Canvas");
         canvas.rectTransform!.StretchToParent();
@@ -47,6 +50,7 @@ internal static class DemoScene
         panel.rectTransform!.sizeDelta = new Vector2(640, 220);
         panel.rectTransform.anchoredPosition = new Vector2(0, 420);
         panel.AddComponent<Image>(i => i.color = new Color(1, 1, 1, 0.92f));
+        panel.AddComponent<EventEcho>();
 
         AddLabel(panel.transform, "Message", Message, 32f, Color.FromHex("#333333"), new Vector2(0, 40), new Vector2(600, 100), bold: false, outline: null);
         AddLabel(panel.transform, "Level", "第12关  当前：320  目标：1000  0.30元", 26f, Color.FromHex("#E84A5F"), new Vector2(0, -50), new Vector2(600, 60), bold: true, outline: null);

@@ -23,6 +23,7 @@ var clock = Stopwatch.StartNew();
 var code = WindowHost.Run(settings, host =>
 {
     DemoScene.Build(crowd);
+    if (host.Pointer != null) host.Pointer = new PointerEcho(host.Pointer);
     Console.WriteLine($"text: {string.Join(", ", host.Fonts.RegularFiles.Select(Path.GetFileName))}; sound: {host.Audio.GetType().Name}");
     host.FramePresented += h =>
     {

@@ -25,6 +25,9 @@ public sealed class WindowHost : Game
     private readonly WindowSettings _settings;
     private readonly Action<WindowHost>? _ready;
     private readonly MouseAsTouch _mouse = new();
+    private readonly PolledMouse _polledMouse = new();
+    private readonly List<MouseReport> _mouseReports = new();
+    private WatchedMouse? _watchedMouse;
     private readonly Stopwatch _running = Stopwatch.StartNew();
     private readonly Stopwatch _frameClock = new();
     private ScreenshotRequest? _automaticShot;
@@ -172,6 +175,7 @@ public sealed class WindowHost : Game
         if (problem != null) Log.Warning(problem);
         AudioBackend.Current = Audio;
 
+        _watchedMouse = WatchedMouse.TryStart();
         if (_settings.Screenshot is { } shot)
         {
             var waitFor = shot.WhenActive;
@@ -195,7 +199,10 @@ public sealed class WindowHost : Game
 
         var letterbox = CurrentLetterbox();
         Letterbox.Current = letterbox;
-        _mouse.Poll(Mouse.GetState(), letterbox, IsActive, Pointer);
+        _mouseReports.Clear();
+        if (_watchedMouse != null) _watchedMouse.Collect(_mouseReports);
+        else _polledMouse.Collect(Mouse.GetState(), _mouseReports);
+        _mouse.Deliver(_mouseReports, letterbox, Pointer);
 
         EngineLoop.BeginFrame((float)gameTime.ElapsedGameTime.TotalSeconds);
         _frameOpen = true;
@@ -283,6 +290,7 @@ public sealed class WindowHost : Game
 
     protected override void UnloadContent()
     {
+        _watchedMouse?.Dispose();
         if (Audio is MonoGameAudioBackend device) device.Dispose();
         Renderer?.Dispose();
         Fonts?.Dispose();
