@@ -74,6 +74,20 @@ public sealed class PlayerMangerFlowTests : IDisposable
         Assert.Equal(1, _scope.Links.Count("loading shown"));
     }
 
+    [Fact]
+    public void The_day_roll_over_syncs_the_login_again_and_refreshes_quietly()
+    {
+        var player = StartPlayer();
+        var shown = _scope.Links.Count("loading shown");
+
+        player.InitTimeData();
+        Assert.True(_scope.Until(() => _server.Paths.Count(p => p == "/elimination/withdraw_list/v2_withdraw_list") == 2));
+        _scope.Settle();
+
+        Assert.Equal(2, _server.Paths.Count(p => p == "/elimination/wechat_user"));
+        Assert.Equal((shown, 1), (_scope.Links.Count("loading shown"), _scope.Links.Count("start game")));
+    }
+
     public static TheoryData<string, string, string> BrokenSteps => new()
     {
         { "/elimination/stages", ScriptedGame.Envelope("{\"stage_num\":1,\"current_source\":0,\"target_source\":1000,\"level\":1,\"gloden\":0,\"reward\":1}"), "/elimination/stages" },
