@@ -1,0 +1,136 @@
+using Tapzolo.Engine.Logging;
+using Tapzolo.Game.Sdk.Host;
+
+namespace Tapzolo.Host;
+
+/// <summary>
+/// The desktop's ad manager: a simulated network with a fill rate, a load latency, a load time-out, a video
+/// length and a failure switch. Each load answers exactly one of success, failure or time-out; a show reports
+/// the show, for a rewarded video watched to the end the reward, and the dismissal, or a show failure when
+/// nothing is loaded. Every report comes on a background thread.
+/// </summary>
+public sealed class SimulatedAdNetwork : IAdManager
+{
+    private readonly AdNetworkSettings _settings;
+    private readonly IAdPlayer _player;
+    private readonly Random _fill;
+    private readonly object _gate = new();
+    private readonly Dictionary<string, IAdCallBackEx> _loaded = new();
+    private readonly Dictionary<string, IAdCallBackEx> _callbacks = new();
+
+    public SimulatedAdNetwork(AdNetworkSettings settings, IAdPlayer player)
+    {
+        _settings = settings;
+        _player = player;
+        _fill = new Random(settings.Seed);
+    }
+
+    public void SplashAdLoad(string adId, string adCodeId, string json, IHostActivity? context, IAdCallBackEx callback) => Load(adId, callback);
+    public void RewardAdLoad(string adId, string json, IHostActivity? context, IAdCallBackEx callback) => Load(adId, callback);
+    public void InterstitialAdLoad(string adId, string json, IHostActivity? context, IAdCallBackEx callback) => Load(adId, callback);
+    public void FeedAdLoad(string adId, string json, int width, int height, IHostActivity? context, IAdCallBackEx callback) => Load(adId, callback);
+
+    public void SplashAdShow(string adId, IHostActivity? context) => PlayFullScreen(AdKind.Splash, adId);
+    public void RewardAdShow(string adId) => PlayFullScreen(AdKind.Reward, adId);
+    public void InterstitialAdShow(string adId) => PlayFullScreen(AdKind.Interstitial, adId);
+
+    public void FeedAdShow(string adId, IHostActivity? context, int x, int y, int width, int height)
+    {
+        var callback = TakeLoaded(adId);
+        _ = Task.Run(() =>
+        {
+            if (callback == null)
+            {
+                ReportShowFailure(adId);
+                return;
+            }
+            _player.ShowFeed(adId, x, y, width, height);
+            callback.onAdShow(adId);
+        });
+    }
+
+    /// <summary>Takes a feed off the screen; its dismissal is reported, so the game knows no ad is up any more.</summary>
+    public void RemveFeedView(string adId, IHostActivity? context)
+    {
+        IAdCallBackEx? callback;
+        lock (_gate) _callbacks.TryGetValue(adId, out callback);
+        _ = Task.Run(() =>
+        {
+            _player.RemoveFeed(adId);
+            callback?.onAdDismiss(adId);
+        });
+    }
+
+    private void Load(string adId, IAdCallBackEx callback)
+    {
+        bool filled;
+        lock (_gate)
+        {
+            _callbacks[adId] = callback;
+            _loaded.Remove(adId);
+            filled = !_settings.FailAll && _fill.NextDouble() < _settings.FillRate;
+        }
+        _ = Task.Run(async () =>
+        {
+            callback.onAdLoading(adId);
+            if (_settings.LoadLatency >= _settings.LoadTimeout)
+            {
+                await Task.Delay(_settings.LoadTimeout).ConfigureAwait(false);
+                callback.onAdLoadTimeout(adId);
+                return;
+            }
+            await Task.Delay(_settings.LoadLatency).ConfigureAwait(false);
+            if (!filled)
+            {
+                callback.onAdLoadFail(adId);
+                return;
+            }
+            lock (_gate) _loaded[adId] = callback;
+            callback.onAdLoadSuccess(adId);
+        });
+    }
+
+    private void PlayFullScreen(AdKind kind, string adId)
+    {
+        var callback = TakeLoaded(adId);
+        _ = Task.Run(async () =>
+        {
+            if (callback == null)
+            {
+                ReportShowFailure(adId);
+                return;
+            }
+            callback.onAdShow(adId);
+            AdPlayOutcome outcome;
+            try
+            {
+                outcome = await _player.PlayAsync(kind, adId, _settings.VideoLength).ConfigureAwait(false);
+            }
+            catch (Exception e)
+            {
+                Log.Error("ad player failed:", e);
+                outcome = AdPlayOutcome.ClosedEarly;
+            }
+            if (kind == AdKind.Reward && outcome == AdPlayOutcome.Completed) callback.onRewardVerify(adId);
+            callback.onAdDismiss(adId);
+        });
+    }
+
+    /// <summary>A loaded ad is shown once; showing it takes it.</summary>
+    private IAdCallBackEx? TakeLoaded(string adId)
+    {
+        lock (_gate)
+        {
+            if (!_loaded.Remove(adId, out var callback)) return null;
+            return callback;
+        }
+    }
+
+    private void ReportShowFailure(string adId)
+    {
+        IAdCallBackEx? callback;
+        lock (_gate) _callbacks.TryGetValue(adId, out callback);
+        Log.Error("ad show without a loaded ad: " + adId);
+        callback?.onAdShowFail(adId);
+    }
+}

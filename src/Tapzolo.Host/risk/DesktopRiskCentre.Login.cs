@@ -1,0 +1,123 @@
+using System.Text.Json;
+using Tapzolo.Engine.Logging;
+using Tapzolo.Game.Sdk.Host;
+
+namespace Tapzolo.Host;
+
+// Logins, real-name authentication and anti-addiction.
+public sealed partial class DesktopRiskCentre
+{
+    public void touristLogin(IHostActivity? context, string product_id, string version, string queryID, ITouristLoginCallBack callback) =>
+        Answer("touristLogin", async () =>
+        {
+            var failure = await LoginAsync("/host/tourist_login", new
+            {
+                product_id, query_id = DeviceOr(queryID), version, channel = _settings.Channel,
+            }, product_id, callback.onSuccess).ConfigureAwait(false);
+            if (failure != null) callback.onFail(Status(failure));
+        });
+
+    public void vchatLogin(IHostActivity? context, string WxAppId, string product_id, string version, string queryID, IWXCallBack callback) =>
+        Answer("vchatLogin", async () =>
+        {
+            var code = await _dialogs.AuthorizeWeChatAsync().ConfigureAwait(false);
+            if (code == null)
+            {
+                callback.onFail(Status(HostFailureCodes.WeChatDeclined));
+                return;
+            }
+            // With the current player's credentials the WeChat identity is bound to that account.
+            var failure = await LoginAsync("/host/wechat_login", new
+            {
+                product_id, code, query_id = DeviceOr(queryID), version, channel = _settings.Channel,
+            }, product_id, callback.onSuccess).ConfigureAwait(false);
+            if (failure != null) callback.onFail(Status(failure));
+        });
+
+    /// <summary>Logs in through the server; answers null after handing the login result to <paramref name="succeeded"/>, else the failure code.</summary>
+    private async Task<string?> LoginAsync(string path, object body, string productId, Action<IHostJsonObject> succeeded)
+    {
+        if (string.IsNullOrEmpty(productId)) return HostFailureCodes.NoProduct;
+        var answer = await _server.PostAsync(path, body).ConfigureAwait(false);
+        if (!answer.Ok)
+        {
+            Log.Error($"login refused: {answer.HttpStatus} {answer.Message}");
+            return HostFailureCodes.ForAnswer(answer);
+        }
+        if (!TryReadLogin(answer.Data, out var id, out var token, out var authenticated, out var adult)) return HostFailureCodes.UnreadableAnswer;
+        _server.SetCredentials(id, token);
+        _login.Set(authenticated, adult);
+        succeeded(new HostJsonObject(("data", answer.DataText)));
+        return null;
+    }
+
+    public void authentication(IHostActivity? context, bool isDebug, bool isLandscape, string jsonData, IAuthenticationCompleteCallBack callback) =>
+        Answer("authentication", () => AuthenticateAsync(callback));
+
+    public void authentication(IHostActivity? context, bool isDebug, bool isLandscape, IHostJsonObject jsonData, IAuthenticationCompleteCallBack callback) =>
+        Answer("authentication", () => AuthenticateAsync(callback));
+
+    private async Task AuthenticateAsync(IAuthenticationCompleteCallBack callback)
+    {
+        if (!_settings.AuthenticationEnabled)
+        {
+            callback.AuthenticationClose();
+            return;
+        }
+        var outcome = await _dialogs.AuthenticateAsync().ConfigureAwait(false);
+        var state = outcome switch { RealNameOutcome.Adult => "adult", RealNameOutcome.Minor => "minor", _ => "cancelled" };
+        // The server remembers the outcome, so the next login already knows it.
+        var answer = await _server.PostAsync("/host/real_name", new { state }).ConfigureAwait(false);
+        if (!answer.Ok)
+        {
+            Log.Error($"real-name outcome not recorded: {answer.HttpStatus} {answer.Message}");
+            callback.AuthenticationFail();
+            return;
+        }
+        switch (outcome)
+        {
+            case RealNameOutcome.Cancelled:
+                callback.AuthenticationCancle();
+                break;
+            case RealNameOutcome.Adult:
+                _login.Set(true, true);
+                callback.AuthenticationSuccess(1);
+                break;
+            default:
+                _login.Set(true, false);
+                callback.AuthenticationSuccess(0);
+                break;
+        }
+    }
+
+    /// <summary>Adults are not watched; a minor's session ends with a forced logout once the play-time limit has passed.</summary>
+    public void antiAddiction(IHostActivity? context, bool isDebug, bool isLandscape, IAntiAddictionCompleteCallBack callback) =>
+        Answer("antiAddiction", () =>
+        {
+            if (!_server.HasCredentials)
+            {
+                callback.AntiAddictionInitFail();
+                return;
+            }
+            callback.AntiAddictionInitSuccess();
+            if (!_login.Adult) _watch.Start(_settings.MinorPlayLimit, callback);
+        });
+
+    private string DeviceOr(string queryID) => DeviceIdentity.IsValid(queryID) ? queryID : _deviceId;
+
+    private static HostJsonObject Status(string code) => new(("status", code));
+
+    private static bool TryReadLogin(JsonElement data, out string id, out string token, out bool authenticated, out bool adult)
+    {
+        id = token = "";
+        authenticated = adult = false;
+        if (data.ValueKind != JsonValueKind.Object) return false;
+        if (!data.TryGetProperty("id", out var idValue) || idValue.ValueKind != JsonValueKind.String) return false;
+        if (!data.TryGetProperty("access_token", out var tokenValue) || tokenValue.ValueKind != JsonValueKind.String) return false;
+        id = idValue.GetString() ?? "";
+        token = tokenValue.GetString() ?? "";
+        authenticated = data.TryGetProperty("real_name_authenticated", out var a) && a.ValueKind == JsonValueKind.True;
+        adult = data.TryGetProperty("whether_asult", out var w) && w.ValueKind == JsonValueKind.True;
+        return id.Length > 0 && token.Length > 0;
+    }
+}

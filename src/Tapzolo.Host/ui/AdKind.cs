@@ -1,0 +1,9 @@
+namespace Tapzolo.Host;
+
+public enum AdKind
+{
+    Splash,
+    Reward,
+    Interstitial,
+    Feed,
+}
