@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Tapzolo.Engine.Audio;
 using Tapzolo.Engine.MonoGame.Hosting;
 using Tapzolo.EngineDemo;
 
@@ -24,6 +25,8 @@ var code = WindowHost.Run(settings, host =>
 {
     DemoScene.Build(crowd);
     if (host.Pointer != null) host.Pointer = new PointerEcho(host.Pointer);
+    var beep = host.Audio.Play(Beep(), 0.3f, loop: false);
+    Console.WriteLine($"beep playing: {host.Audio.IsPlaying(beep)}");
     Console.WriteLine($"text: {string.Join(", ", host.Fonts.RegularFiles.Select(Path.GetFileName))}; sound: {host.Audio.GetType().Name}");
     host.FramePresented += h =>
     {
@@ -44,6 +47,15 @@ if (code != 0) return code;
 if (fpsSamples.Count > 0) Console.WriteLine($"frame rate over the run: {string.Join(" ", fpsSamples)}");
 Console.WriteLine($"resident memory at exit {ResidentMegabytes():F0} MB");
 return 0;
+
+static AudioClip Beep()
+{
+    const int rate = 22050;
+    var samples = new short[rate / 4];
+    for (var i = 0; i < samples.Length; i++)
+        samples[i] = (short)(Math.Sin(i * 2 * Math.PI * 880 / rate) * 8000 * (1 - i / (double)samples.Length));
+    return new AudioClip("beep", rate, 1, samples);
+}
 
 static double ResidentMegabytes()
 {

@@ -6,14 +6,16 @@ namespace Tapzolo.Engine.MonoGame.Audio;
 /// <summary>
 /// Plays clips on the sound device: each clip becomes one sound effect on first use (kept in its device handle),
 /// each play one instance. A machine without a sound card cannot open the device; <see cref="CreateOrSilent"/>
-/// then hands back the silent backend, so the game runs on without sound.
+/// then hands back the silent backend, so the game runs on without sound. A sound counts as playing for its
+/// clip's length of frame time (a looping one until stopped), whatever the device reports, so sources behave as
+/// they do on the silent backend even on a device that swallows sound (a null output, a lost headset).
 /// </summary>
 public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
 {
     // finished instances are released in passes rather than each frame
     private const int SweepThreshold = 32;
 
-    private readonly Dictionary<long, SoundEffectInstance> _playing = new();
+    private readonly Dictionary<long, Playing> _playing = new();
     private readonly List<SoundEffect> _effects = new();
     private long _nextId;
 
@@ -49,7 +51,7 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
             instance.IsLooped = loop;
             instance.Play();
             var id = ++_nextId;
-            _playing[id] = instance;
+            _playing[id] = new Playing(instance, Time.unscaledTime, clip.Length, loop);
             return new AudioHandle(id);
         }
         catch (InstancePlayLimitException)
@@ -61,12 +63,17 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
 
     public void Stop(AudioHandle handle)
     {
-        if (!_playing.Remove(handle.id, out var instance)) return;
-        instance.Stop();
-        instance.Dispose();
+        if (!_playing.Remove(handle.id, out var sound)) return;
+        sound.Instance.Stop();
+        sound.Instance.Dispose();
     }
 
-    public bool IsPlaying(AudioHandle handle) => _playing.TryGetValue(handle.id, out var i) && i.State == SoundState.Playing;
+    public bool IsPlaying(AudioHandle handle) => _playing.TryGetValue(handle.id, out var sound) && sound.IsPlaying;
+
+    private readonly record struct Playing(SoundEffectInstance Instance, float StartedAt, float Length, bool Loop)
+    {
+        public bool IsPlaying => Loop ? Length > 0f : Time.unscaledTime - StartedAt < Length;
+    }
 
     private SoundEffect EffectFor(AudioClip clip)
     {
@@ -83,17 +90,17 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
 
     private void Sweep()
     {
-        foreach (var (id, instance) in _playing.ToArray())
+        foreach (var (id, sound) in _playing.ToArray())
         {
-            if (instance.State != SoundState.Stopped) continue;
-            instance.Dispose();
+            if (sound.IsPlaying || sound.Instance.State == SoundState.Playing) continue;
+            sound.Instance.Dispose();
             _playing.Remove(id);
         }
     }
 
     public void Dispose()
     {
-        foreach (var i in _playing.Values) { i.Stop(); i.Dispose(); }
+        foreach (var sound in _playing.Values) { sound.Instance.Stop(); sound.Instance.Dispose(); }
         _playing.Clear();
         foreach (var e in _effects) e.Dispose();
         _effects.Clear();
