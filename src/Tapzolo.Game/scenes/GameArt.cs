@@ -32,6 +32,9 @@ public static class GameArt
         Register(s_board);
     }
 
+    /// <summary>Starts painting on a worker thread, so the pictures are ready by the time the window is.</summary>
+    public static Task PrepareInBackground() => Task.Run(Prepare);
+
     /// <summary>Waits for the interface pictures (painted in the background since <see cref="Prepare"/>) and registers them.</summary>
     public static void RequireInterface()
     {

@@ -1,0 +1,134 @@
+using System.Globalization;
+
+namespace Tapzolo.App;
+
+/// <summary>The command line of the game. Unknown or malformed options are refused with a clear message.</summary>
+public sealed record AppOptions
+{
+    public bool Help { get; init; }
+    public bool Headless { get; init; }
+    public string? DataDir { get; init; }
+
+    /// <summary>Production and staging base URLs of an external server; without them the embedded server is started.</summary>
+    public string? ProductionUrl { get; init; }
+    public string? StagingUrl { get; init; }
+
+    /// <summary>Which base URL requests go to: production (true) or staging (false).</summary>
+    public bool Official { get; init; } = true;
+
+    /// <summary>Play levels without a backend: the board alone, the next level after each pass.</summary>
+    public bool BoardOnly { get; init; }
+
+    public int? WindowWidth { get; init; }
+    public int? WindowHeight { get; init; }
+
+    /// <summary>Window tests: save a screenshot to this path once the condition of <see cref="ScreenshotWhen"/> holds, then exit.</summary>
+    public string? ScreenshotPath { get; init; }
+    public string ScreenshotWhen { get; init; } = "board";
+    public float ScreenshotDelay { get; init; } = 0.5f;
+
+    /// <summary>Exit by itself after this many seconds (benchmarks, smoke runs).</summary>
+    public float? ExitAfter { get; init; }
+
+    /// <summary>Report start-up milestones on standard output (benchmarks read them).</summary>
+    public bool ReportTimings { get; init; }
+
+    public float AdFillRate { get; init; } = 1f;
+    public float AdLatency { get; init; } = 0.6f;
+    public float AdTimeout { get; init; } = 8f;
+    public float VideoLength { get; init; } = 15f;
+    public bool AdFail { get; init; }
+
+    public int? Seed { get; init; }
+
+    public const string Usage = """
+        Tapzolo — a tap-to-eliminate puzzle with a cash-reward economy.
+
+        usage: Tapzolo [options]
+
+          --help                    show this text
+          --headless                run without a window (fixed-step frames, no drawing)
+          --data-dir DIR            where settings, the database and caches live (default: the user data folder)
+          --server URL              use an external server as the production base URL instead of the embedded one
+          --staging-server URL      the staging base URL of the external server (default: the same as --server)
+          --staging                 send requests to the staging base URL
+          --board-only              play levels on the board alone, without a backend
+          --window WxH              window size in pixels (default: fits the screen, 9:16)
+          --screenshot PATH         save a screenshot to PATH when --screenshot-when holds, then exit
+          --screenshot-when WHAT    board (default): the first level's board is in place
+          --screenshot-delay S      seconds to wait after the condition before the shot (default 0.5)
+          --exit-after S            quit after S seconds
+          --report-timings          print start-up milestones
+          --seed N                  seed the board's colour draws
+
+        simulated ad network:
+          --ad-fill-rate R          share of loads that find an ad, 0..1 (default 1)
+          --ad-latency S            seconds a load takes (default 0.6)
+          --ad-timeout S            seconds after which a load gives up (default 8)
+          --video-length S          length of a rewarded video in seconds (default 15)
+          --ad-fail                 every load fails
+        """;
+
+    public static AppOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new AppOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var a = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Count) throw new OptionException($"{a} needs a value");
+                return args[++i];
+            }
+            float Seconds() => ParseFloat(a, Value(), 0f, 3600f);
+            o = a switch
+            {
+                "--help" or "-h" => o with { Help = true },
+                "--headless" => o with { Headless = true },
+                "--data-dir" => o with { DataDir = Path.GetFullPath(Value()) },
+                "--server" => o with { ProductionUrl = ParseUrl(a, Value()) },
+                "--staging-server" => o with { StagingUrl = ParseUrl(a, Value()) },
+                "--staging" => o with { Official = false },
+                "--board-only" => o with { BoardOnly = true },
+                "--window" => ParseWindow(o, a, Value()),
+                "--screenshot" => o with { ScreenshotPath = Path.GetFullPath(Value()) },
+                "--screenshot-when" => o with { ScreenshotWhen = Value() },
+                "--screenshot-delay" => o with { ScreenshotDelay = Seconds() },
+                "--exit-after" => o with { ExitAfter = Seconds() },
+                "--report-timings" => o with { ReportTimings = true },
+                "--seed" => o with { Seed = int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var s) ? s : throw new OptionException("--seed needs an integer") },
+                "--ad-fill-rate" => o with { AdFillRate = ParseFloat(a, Value(), 0f, 1f) },
+                "--ad-latency" => o with { AdLatency = Seconds() },
+                "--ad-timeout" => o with { AdTimeout = Seconds() },
+                "--video-length" => o with { VideoLength = Seconds() },
+                "--ad-fail" => o with { AdFail = true },
+                _ => throw new OptionException($"unknown option {a} (see --help)"),
+            };
+        }
+        if (o.StagingUrl == null && o.ProductionUrl != null) o = o with { StagingUrl = o.ProductionUrl };
+        return o;
+    }
+
+    private static AppOptions ParseWindow(AppOptions o, string name, string value)
+    {
+        var parts = value.Split('x', 'X');
+        if (parts.Length == 2 && int.TryParse(parts[0], out var w) && int.TryParse(parts[1], out var h) && w is >= 180 and <= 8192 && h is >= 320 and <= 8192)
+            return o with { WindowWidth = w, WindowHeight = h };
+        throw new OptionException($"{name} wants WIDTHxHEIGHT, e.g. 540x960");
+    }
+
+    private static float ParseFloat(string name, string value, float min, float max)
+    {
+        if (float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && f >= min && f <= max) return f;
+        throw new OptionException($"{name} wants a number from {min} to {max}, not '{value}'");
+    }
+
+    private static string ParseUrl(string name, string value)
+    {
+        if (Uri.TryCreate(value, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
+            return value.TrimEnd('/');
+        throw new OptionException($"{name} wants an http or https address, not '{value}'");
+    }
+}
+
+public sealed class OptionException(string message) : Exception(message);

@@ -1,0 +1,17 @@
+using System.Diagnostics;
+
+namespace Tapzolo.App;
+
+/// <summary>Milestones of start-up measured from the process's own start, printed for benchmarks when asked.</summary>
+public static class StartupClock
+{
+    public static bool Report { get; set; }
+
+    /// <summary>Seconds since the operating system started the process (not since Main), so runtime start-up counts too.</summary>
+    public static double SinceProcessStart => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+
+    public static void Mark(string milestone)
+    {
+        if (Report) Console.WriteLine(FormattableString.Invariant($"[startup] {milestone} {SinceProcessStart * 1000:F0} ms"));
+    }
+}
