@@ -148,8 +148,15 @@ public sealed class WindowHost : Game
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
         var temporary = path + ".tmp";
-        using (var file = File.Create(temporary)) target.SaveAsPng(file, width, height);
-        File.Move(temporary, path, overwrite: true);
+        try
+        {
+            using (var file = File.Create(temporary)) target.SaveAsPng(file, width, height);
+            File.Move(temporary, path, overwrite: true);
+        }
+        finally
+        {
+            if (File.Exists(temporary)) File.Delete(temporary);
+        }
     }
 
     /// <summary>Takes a screenshot at the first frame the condition holds, then closes the window.</summary>
@@ -262,7 +269,8 @@ public sealed class WindowHost : Game
         if (!ready)
         {
             if (seconds < shot.AfterSeconds + shot.TimeoutSeconds) return;
-            Console.Error.WriteLine($"screenshot not taken: '{shot.WhenActive}' never became active within {shot.TimeoutSeconds} s");
+            var awaited = shot.WhenActive == null ? "its condition never held" : $"'{shot.WhenActive}' never became active";
+            Console.Error.WriteLine($"screenshot not taken: {awaited} within {shot.TimeoutSeconds} s");
             ExitCode = ExitScreenshotNeverReady;
         }
         else
