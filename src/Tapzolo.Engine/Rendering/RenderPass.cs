@@ -32,6 +32,12 @@ public sealed class RenderPass
 
     public RenderStats LastStats { get; private set; }
 
+    /// <summary>
+    /// The order a world-style drawable (sprite, particles, world text) draws at: its sorting order in the world,
+    /// and its hierarchy position under a canvas, so that there it stacks with the widgets around it.
+    /// </summary>
+    public static int OrderFor(in DrawContext context, int sortingOrder) => context.Layer == WorldLayer ? sortingOrder : context.HierarchyOrder;
+
     /// <summary>The layer an interface canvas with this effective sorting order draws in.</summary>
     public static int CanvasLayer(int sortingOrder) => CanvasLayerBase + Math.Clamp(sortingOrder, -SortingOrderLimit, SortingOrderLimit);
 

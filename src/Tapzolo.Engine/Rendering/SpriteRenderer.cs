@@ -41,7 +41,7 @@ public sealed class SpriteRenderer : Component, IDrawable, IColorTarget
             CollectSliced(list, context, s, size, c);
             return;
         }
-        list.AddQuad(s.Texture, s.Region, QuadToCanvas(context.ToCanvas), c, context.Layer, sortingOrder, context.Clip);
+        list.AddQuad(s.Texture, s.Region, QuadToCanvas(context.ToCanvas), c, context.Layer, RenderPass.OrderFor(context, sortingOrder), context.Clip);
     }
 
     private void CollectSliced(DrawList list, in DrawContext context, Sprite s, Vector2 size, Color c)
@@ -58,7 +58,7 @@ public sealed class SpriteRenderer : Component, IDrawable, IColorTarget
             var w = patch.Width / ppu;
             var h = patch.Height / ppu;
             var quad = new Matrix3x2(w, 0, 0, -h, x, y + h) * toCanvas;
-            list.AddQuad(s.Texture, patch.Source, quad, c, context.Layer, sortingOrder, context.Clip);
+            list.AddQuad(s.Texture, patch.Source, quad, c, context.Layer, RenderPass.OrderFor(context, sortingOrder), context.Clip);
         }
     }
 

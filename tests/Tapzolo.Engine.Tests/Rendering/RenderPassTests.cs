@@ -39,6 +39,20 @@ public sealed class RenderPassTests : IDisposable
     }
 
     [Fact]
+    public void A_sprite_under_a_canvas_stacks_with_the_widgets_around_it_whatever_its_sorting_order()
+    {
+        var canvas = Scene.Canvas("canvas", 0);
+        Scene.Widget("below", canvas.transform);
+        var holder = GameObject.CreateUi("holder", canvas.transform);
+        Scene.Sprite("sprite", sortingOrder: -100, parent: holder.transform);
+        Scene.Widget("above", canvas.transform);
+
+        _pass.Collect(World.Current);
+
+        Assert.Equal(new[] { "below", "sprite", "above" }, Scene.Drawn(_pass.List));
+    }
+
+    [Fact]
     public void Without_a_camera_only_the_interface_draws_and_a_switched_off_canvas_hides_its_interface()
     {
         Scene.Sprite("world", 0);
