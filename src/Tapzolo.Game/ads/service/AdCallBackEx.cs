@@ -55,22 +55,17 @@ public sealed class AdCallBackEx : AdCallBack
         Log.Info(" OnAdLoadSuccess :" + Time.realtimeSinceStartup);
     }
 
-    private void TimedOut(string id)
-    {
-        _info.loadFailCount++;
-        _info.status = EAdStatus.LoadTimeOut;
-        _info.callBack.AdLoadTimeout?.Invoke(id);
-        RetryOrGiveUp(id);
-        Log.Info(" OnAdLoadTimeout :" + Time.realtimeSinceStartup);
-    }
+    private void TimedOut(string id) => NotLoaded(id, EAdStatus.LoadTimeOut, _info.callBack.AdLoadTimeout, " OnAdLoadTimeout :");
 
-    private void Failed(string id)
+    private void Failed(string id) => NotLoaded(id, EAdStatus.LoadFail, _info.callBack.AdLoadFail, " OnAdLoadFail :");
+
+    private void NotLoaded(string id, EAdStatus status, Action<string>? listener, string log)
     {
         _info.loadFailCount++;
-        _info.status = EAdStatus.LoadFail;
-        _info.callBack.AdLoadFail?.Invoke(id);
+        _info.status = status;
+        listener?.Invoke(id);
         RetryOrGiveUp(id);
-        Log.Info(" OnAdLoadFail :" + Time.realtimeSinceStartup);
+        Log.Info(log + Time.realtimeSinceStartup);
     }
 
     private void RetryOrGiveUp(string id)

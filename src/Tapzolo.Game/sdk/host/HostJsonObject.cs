@@ -79,7 +79,7 @@ public sealed class HostJsonObject : IHostJsonObject
     }
 
     /// <summary>The text a member reads as: numbers in invariant form, flags as true/false, objects as JSON.</summary>
-    public static string TextOf(object? value) => value switch
+    private static string TextOf(object? value) => value switch
     {
         null => "",
         string text => text,
