@@ -61,10 +61,17 @@ public class Transform
     {
         get
         {
+            var p = localPosition;
+            if (_localEulerAngles == Vector3.Zero)
+            {
+                // the common case in a 2D scene, built directly: no trigonometry, no matrix products
+                var s = _localScale;
+                return new Matrix4x4(s.X, 0, 0, 0, 0, s.Y, 0, 0, 0, 0, s.Z, 0, p.X, p.Y, p.Z, 1);
+            }
             var r = _localEulerAngles * (MathF.PI / 180f);
-            return Matrix4x4.CreateScale(_localScale)
-                 * Matrix4x4.CreateFromYawPitchRoll(r.Y, r.X, r.Z)
-                 * Matrix4x4.CreateTranslation(localPosition);
+            var m = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromYawPitchRoll(r.Y, r.X, r.Z);
+            m.Translation = p;
+            return m;
         }
     }
 

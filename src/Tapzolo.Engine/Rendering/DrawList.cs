@@ -9,6 +9,8 @@ namespace Tapzolo.Engine.Rendering;
 public sealed class DrawList
 {
     private readonly List<DrawCommand> _commands = new(1024);
+    private long[] _keys = new long[1024];
+    private DrawCommand[] _scratch = new DrawCommand[1024];
     private int _sequence;
     private bool _sorted = true;
 
@@ -16,9 +18,46 @@ public sealed class DrawList
     {
         get
         {
-            if (!_sorted) { _commands.Sort(DrawCommand.Compare); _sorted = true; }
+            if (!_sorted) { Sort(); _sorted = true; }
             return _commands;
         }
+    }
+
+    /// <summary>
+    /// Sorts by one packed integer key per command (layer, order, insertion) with the primitive sort, which is
+    /// several times faster than comparing and moving the large command records; falls back to the comparison
+    /// sort when a value does not fit its field.
+    /// </summary>
+    private void Sort()
+    {
+        var n = _commands.Count;
+        if (_keys.Length < n) { _keys = new long[n * 2]; _scratch = new DrawCommand[n * 2]; }
+        // layers of one frame are few but far apart (canvases sit high above the world): rank them
+        Span<int> layers = stackalloc int[16];
+        var layerCount = 0;
+        for (var i = 0; i < n && layerCount <= 16; i++)
+        {
+            var l = _commands[i].Layer;
+            if (layers[..layerCount].IndexOf(l) >= 0) continue;
+            if (layerCount == 16) { layerCount = 17; break; }
+            layers[layerCount++] = l;
+        }
+        if (layerCount > 16 || n > (1 << 20))
+        {
+            _commands.Sort(DrawCommand.Compare);
+            return;
+        }
+        layers[..layerCount].Sort();
+        for (var i = 0; i < n; i++)
+        {
+            var c = _commands[i];
+            var rank = layers[..layerCount].IndexOf(c.Layer);
+            if (c.Order is < -(1 << 24) or >= (1 << 24)) { _commands.Sort(DrawCommand.Compare); return; }
+            _keys[i] = ((long)rank << 57) | (((long)c.Order + (1L << 24)) << 21) | (long)i;
+            _scratch[i] = c;
+        }
+        Array.Sort(_keys, 0, n);
+        for (var i = 0; i < n; i++) _commands[i] = _scratch[(int)(_keys[i] & 0x1F_FFFF)];
     }
 
     public int Count => _commands.Count;
