@@ -19,9 +19,21 @@ internal sealed class TextureCache : IDisposable
     public Texture2D Get(EngineTexture texture)
     {
         if (texture.DeviceHandle is Texture2D ready && !ready.IsDisposed && ReferenceEquals(ready.GraphicsDevice, _device)) return ready;
+        if (texture.PixelsReleased) throw new InvalidOperationException($"the pixels of '{texture.Name}' were released before they reached this device");
         var gpu = new Texture2D(_device, texture.Width, texture.Height, false, SurfaceFormat.Color) { Name = texture.Name };
-        gpu.SetData(Premultiplied(texture.Pixels));
+        var buffer = System.Buffers.ArrayPool<byte>.Shared.Rent(texture.Pixels.Length);
+        try
+        {
+            Premultiply(texture.Pixels, buffer);
+            gpu.SetData(buffer, 0, texture.Pixels.Length);
+        }
+        finally
+        {
+            System.Buffers.ArrayPool<byte>.Shared.Return(buffer);
+        }
         texture.DeviceHandle = gpu;
+        // the device keeps its own copy: holding the painted pixels as well would double every picture
+        texture.ReleasePixels();
         _uploaded.Add(gpu);
         return gpu;
     }
@@ -29,6 +41,12 @@ internal sealed class TextureCache : IDisposable
     public static byte[] Premultiplied(byte[] straight)
     {
         var output = new byte[straight.Length];
+        Premultiply(straight, output);
+        return output;
+    }
+
+    private static void Premultiply(byte[] straight, byte[] output)
+    {
         for (var i = 0; i < straight.Length; i += 4)
         {
             var a = straight[i + 3];
@@ -37,7 +55,6 @@ internal sealed class TextureCache : IDisposable
             output[i + 2] = (byte)((straight[i + 2] * a + 127) / 255);
             output[i + 3] = a;
         }
-        return output;
     }
 
     public void Dispose()

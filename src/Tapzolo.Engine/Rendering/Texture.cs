@@ -19,7 +19,20 @@ public sealed class Texture
     public string Name { get; }
     public int Width { get; }
     public int Height { get; }
-    public byte[] Pixels { get; }
+    public byte[] Pixels { get; private set; }
+
+    /// <summary>True once <see cref="ReleasePixels"/> has dropped the in-memory copy.</summary>
+    public bool PixelsReleased { get; private set; }
+
+    /// <summary>
+    /// Drops the in-memory copy once the pixels live on the device, so a picture is not held twice;
+    /// drawing goes through <see cref="DeviceHandle"/> from then on.
+    /// </summary>
+    public void ReleasePixels()
+    {
+        Pixels = [];
+        PixelsReleased = true;
+    }
 
     /// <summary>Set by the renderer that uploaded the pixels; null until then and in headless runs.</summary>
     public object? DeviceHandle { get; set; }

@@ -1,0 +1,55 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+// Starts the game's window build several times and reads the milestones it prints with --report-timings:
+// process start to the first frame that shows the board, to the first cubes on screen, and the resident
+// memory while a level plays. Needs a display (run it under Xvfb on a machine without one).
+var runs = args.Length > 0 && int.TryParse(args[0], out var n) ? n : 5;
+var seconds = args.Length > 1 ? args[1] : "12";
+if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+{
+    Console.Error.WriteLine("no display: run under Xvfb, e.g. Xvfb :97 -screen 0 1280x1440x24 & DISPLAY=:97");
+    return 2;
+}
+var app = Path.Combine(AppContext.BaseDirectory, "Tapzolo.dll");
+var firstBoard = new List<double>();
+var firstCubes = new List<double>();
+var resident = new List<double>();
+for (var i = 0; i < runs; i++)
+{
+    var data = Directory.CreateTempSubdirectory("tapzolo-bench-");
+    var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+    foreach (var a in new[] { app, "--board-only", "--report-timings", "--exit-after", seconds, "--data-dir", data.FullName }) info.ArgumentList.Add(a);
+    using var p = Process.Start(info)!;
+    var errors = p.StandardError.ReadToEndAsync();
+    string? line;
+    var peak = 0.0;
+    while ((line = p.StandardOutput.ReadLine()) != null)
+    {
+        var m = Regex.Match(line, @"^\[startup\] (.+) (\d+) ms$");
+        if (m.Success)
+        {
+            var ms = double.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture);
+            if (m.Groups[1].Value == "first board frame") firstBoard.Add(ms);
+            if (m.Groups[1].Value == "first cubes on screen") firstCubes.Add(ms);
+        }
+        var r = Regex.Match(line, @"resident (\d+) MB");
+        if (r.Success) peak = Math.Max(peak, double.Parse(r.Groups[1].Value, CultureInfo.InvariantCulture));
+    }
+    p.WaitForExit();
+    _ = errors.Result;
+    if (peak > 0) resident.Add(peak);
+    data.Delete(recursive: true);
+}
+Report("process start to first frame with the board", firstBoard, "ms");
+Report("process start to first cubes on screen (after the level banner)", firstCubes, "ms");
+Report("peak resident memory during play", resident, "MB");
+return 0;
+
+static void Report(string what, List<double> v, string unit)
+{
+    if (v.Count == 0) { Console.WriteLine($"{what}: no samples"); return; }
+    v.Sort();
+    Console.WriteLine(FormattableString.Invariant($"{what}: min {v[0]:F0} {unit}, median {v[v.Count / 2]:F0} {unit}, max {v[^1]:F0} {unit} ({v.Count} runs)"));
+}
