@@ -1,0 +1,18 @@
+namespace Tapzolo.Game.RedPackets;
+
+/// <summary>What the level-end red packet reads from the player state and asks of it.</summary>
+public interface IRedPacketPlayer
+{
+    int Stage_num { get; }
+
+    /// <summary>Stages left until a withdrawal is possible.</summary>
+    int NextLevel { get; }
+
+    /// <summary>Cash balance, yuan.</summary>
+    double Reward { get; }
+
+    int Gloden { get; }
+
+    /// <summary>Asks the backend to credit the level's reward, with (<paramref name="bIsSee"/>) or without the video bonus.</summary>
+    void GetCostm(bool bIsSee);
+}

@@ -1,0 +1,91 @@
+using System.Numerics;
+using Tapzolo.Engine;
+using Tapzolo.Engine.Rendering;
+using Tapzolo.Engine.UI;
+using Tapzolo.Game.Art;
+using Tapzolo.Game.RedPackets;
+
+namespace Tapzolo.Game.Scenes;
+
+/// <summary>
+/// The level-end red packet: turning light rays behind a red envelope with a gold clasp, the amount in
+/// big gold figures, the level-up block and the countdown on the envelope, the hint line under it, the
+/// video claim and the plain claim. Everything stays above the bottom quarter, where the feed ad shows.
+/// </summary>
+public static class RedPacketPanelTemplate
+{
+    public static readonly Color Cream = Color.FromHex("#FFF3C4");
+    public static readonly Color AmountGold = Color.FromHex("#FFE27A");
+    public static readonly Color DeepRed = Color.FromHex("#8F1016");
+
+    /// <summary>The envelope's place and size; its clasp sits 42 % down from its top.</summary>
+    public static readonly Vector2 EnvelopeSize = new(380f, 481f);
+    public static readonly Vector2 EnvelopeOffset = new(0f, 250f);
+
+    public static GameObject Build()
+    {
+        GameArt.RequireInterface();
+        RedBagGoldAniScene.Ensure();
+        var root = GameObject.CreateUi("RedPacketPanel");
+        root.rectTransform!.StretchToParent();
+        var t = root.transform;
+
+        var rays = Ui.Image(t, "LightBg", GameArt.Sprite(ArtNames.LightRays), new Vector2(760f, 760f), EnvelopeOffset + new Vector2(0f, 30f));
+        rays.color = Color.FromHex("#FFE9A8").WithAlpha(0.85f);
+
+        var envelope = Ui.Button(t, "btn_Click", GameArt.Sprite(ArtNames.RedPacket), EnvelopeSize, EnvelopeOffset);
+        envelope.colors = PanelChrome.PressedTint;
+        var e = envelope.transform;
+        Ui.Label(e, "Txt_Title", "恭喜获得现金红包", 34, Cream, new Vector2(300f, 50f), new Vector2(0f, 170f), outline: DeepRed);
+        var amount = Ui.Label(e, "Txt_Moneny", "0元", 72, AmountGold, new Vector2(330f, 88f), new Vector2(0f, -68f), outline: DeepRed);
+
+        var levelUp = Ui.Image(e, "Bottom", GameArt.Sprite(ArtNames.DarkPill), new Vector2(240f, 48f), new Vector2(0f, -140f), sliced: true);
+        Ui.Label(levelUp.transform, "Txt_LevelUp", "等级提升", 26, Cream, new Vector2(120f, 40f), new Vector2(-45f, 0f));
+        var level = Ui.Label(levelUp.transform, "Txt_Level", "Lv1", 28, AmountGold, new Vector2(90f, 40f), new Vector2(62f, 0f));
+        levelUp.gameObject.SetActive(false);
+
+        var timePlate = Ui.Image(e, "TimePlate", GameArt.Sprite(ArtNames.DarkPill), new Vector2(190f, 40f), new Vector2(0f, -192f), sliced: true);
+        var time = Ui.Label(timePlate.transform, "Txt_Time", "00:00", 26, Cream, new Vector2(170f, 36f), Vector2.Zero);
+
+        var tips = Ui.Label(t, "Txt_Tips", "", 32, Color.white, new Vector2(600f, 50f), new Vector2(0f, -30f), outline: HudScene.Brown);
+
+        var pack = PanelChrome.Button(t, "btn_Pack", "翻倍领取", ButtonColour.Gold, new Vector2(420f, 116f), new Vector2(0f, -130f), fontSize: 40f);
+        ArrangeClaimButton(pack);
+
+        var next = PanelChrome.Button(t, "btn_Next", "直接领取", ButtonColour.Red, new Vector2(260f, 76f), new Vector2(0f, -250f), fontSize: 30f);
+        next.gameObject.SetActive(false);
+
+        root.AddComponent<RedPacketPanel>(p =>
+        {
+            p.btn_Pack = pack;
+            p.btn_Next = next;
+            p.btn_Click = envelope;
+            p.LightBg = rays.gameObject;
+            p.Bottom = levelUp.gameObject;
+            p.Txt_Moneny = amount;
+            p.Txt_Level = level;
+            p.Txt_Tips = tips;
+            p.Txt_Time = time;
+        });
+        return root;
+    }
+
+    /// <summary>The claim button's children in the panel's order: a glint, the video badge, the caption's frame.</summary>
+    private static void ArrangeClaimButton(Button pack)
+    {
+        var b = pack.transform;
+        var caption = b.Find("Text")!;
+        var badge = Ui.Image(b, "Video", GameArt.Sprite(ArtNames.Video), new Vector2(50f, 50f), new Vector2(-150f, 4f));
+        badge.gameObject.SetActive(true);
+        var frame = Ui.Node(b, "Frame", RedPacketPanel.VideoLabelFrame, new Vector2(20f, 4f));
+        frame.rectTransform!.pivot = new Vector2(0.5f, 0.5f);
+        caption.SetParent(frame.transform, worldPositionStays: false);
+        if (caption is RectTransform rt)
+        {
+            rt.StretchToParent();
+        }
+        var glint = Ui.Image(b, "Glint", GameArt.Sprite(ArtNames.Spark), new Vector2(34f, 34f), new Vector2(170f, 30f));
+        glint.color = Color.white.WithAlpha(0.9f);
+        glint.transform.SetAsFirstSibling();
+    }
+}
