@@ -1,6 +1,6 @@
 namespace Tapzolo.Game.Boot;
 
-/// <summary>The boot manager. For now only the backend switch every request reads.</summary>
+/// <summary>The backend switch every request reads.</summary>
 public partial class LoadMgr
 {
     /// <summary>True sends every request to the production backend, false to the staging one; copied from the

@@ -1,0 +1,66 @@
+using Tapzolo.Engine;
+using Tapzolo.Engine.Rendering;
+using Tapzolo.Engine.UI;
+using Tapzolo.Game.Backend;
+using Tapzolo.Game.Shell;
+
+namespace Tapzolo.Game.Scenes;
+
+/// <summary>
+/// The game screen made when the boot ends (the template "Prefabs/UIMgr"): the board and camera, the HUD,
+/// the panel layers with their manager, and the player state, all under one object so a restart removes
+/// the lot. The tutorial overlay and the sound manager outlive it and are made once.
+/// </summary>
+public static class GameScreen
+{
+    /// <summary>Panels sit over the HUD and the tutorial; the HUD rises above them while one is open.</summary>
+    public const int PanelSortingOrder = 80;
+
+    public static readonly Color MaskColour = Color.FromHex("#000000").WithAlpha(0.62f);
+
+    public static GameObject Build()
+    {
+        GameArt.Prepare();
+        var root = new GameObject("GameUi");
+        Adopt(root.transform, () => BoardScene.Build());
+        var hud = HudScene.Build();
+        hud.transform.SetParent(root.transform, worldPositionStays: false);
+        if (GuidePanel.Registered == null) GuideScene.Build();
+        if (AudioMgr.Instance == null) AudioScene.Build();
+        BuildPanels(root.transform, hud.GetComponent<Canvas>());
+        // the player state goes last: it sends the login sync at once, and its answers need the HUD and the panels
+        new GameObject("PlayerManger", parent: root.transform).AddComponent<PlayerManger>();
+        return root;
+    }
+
+    private static GameManger BuildPanels(Transform parent, Canvas? hudCanvas)
+    {
+        var canvas = Ui.Canvas("Panels", PanelSortingOrder);
+        canvas.transform.SetParent(parent, worldPositionStays: false);
+        var mask = Ui.Stretch(canvas.transform, "obj_Mask");
+        mask.AddComponent<Image>(i => { i.color = MaskColour; i.raycastTarget = true; });
+        mask.SetActive(false);
+        var normal = Ui.Stretch(canvas.transform, "obj_Norml");
+        var second = Ui.Stretch(canvas.transform, "obj_TwoPanel");
+        var top = Ui.Stretch(canvas.transform, "obj_Top");
+        return canvas.gameObject.AddComponent<GameManger>(m =>
+        {
+            m.obj_Mask = mask;
+            m.obj_Norml = normal;
+            m.obj_TwoPanel = second;
+            m.obj_Top = top;
+            m.HudCanvas = hudCanvas;
+        });
+    }
+
+    /// <summary>Moves every root object <paramref name="build"/> made under <paramref name="parent"/>, keeping their world places.</summary>
+    private static void Adopt(Transform parent, Action build)
+    {
+        var before = new HashSet<GameObject>(World.Current.Roots);
+        build();
+        foreach (var made in World.Current.Roots.Where(r => !before.Contains(r)).ToArray())
+        {
+            if (made != parent.gameObject) made.transform.SetParent(parent, worldPositionStays: true);
+        }
+    }
+}

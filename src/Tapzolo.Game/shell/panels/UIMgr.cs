@@ -1,0 +1,48 @@
+using System.Collections;
+using Tapzolo.Engine;
+using Tapzolo.Engine.Application;
+using Tapzolo.Engine.Resources;
+using Tapzolo.Engine.Routines;
+using Tapzolo.Game.Boot;
+using Tapzolo.Game.Sdk;
+
+namespace Tapzolo.Game.Shell;
+
+/// <summary>
+/// The game screen as one object: made from the template "Prefabs/UIMgr" when the boot ends, destroyed
+/// with everything under it by a restart. While it lives it watches the network; losing it opens the
+/// break-off panel, and the restart then begins at the very first boot step.
+/// </summary>
+public sealed class UIMgr : SingletonMono<UIMgr>
+{
+    public const string TemplatePath = "Prefabs/UIMgr";
+    public const float WatchSeconds = 2f;
+
+    public bool bRefresh;
+
+    /// <summary>The copy of the game screen's template under this object.</summary>
+    public GameObject? GameUi { get; private set; }
+
+    public override void Init()
+    {
+        GameUi = ResourceLibrary.Shared.Load<GameObject>(TemplatePath)
+                 ?? throw new InvalidOperationException("the game screen template " + TemplatePath + " is not registered");
+        GameUi.transform.SetParent(transform, worldPositionStays: false);
+        StartRoutine(Refresh());
+        LoadMgr.Registered?.StopRefresh();
+    }
+
+    private IEnumerator Refresh()
+    {
+        bRefresh = true;
+        while (true)
+        {
+            yield return Wait.RealSeconds(WatchSeconds);
+            if (AppInfo.InternetReachability != InternetReachability.NotReachable) continue;
+            bRefresh = false;
+            PanelManager.Current?.LoadPanel(LoadPanelType.BreakOffPanel, false);
+            if (LoadMgr.Registered is { } boot) boot.bIsRestStep = true;
+            yield break;
+        }
+    }
+}
