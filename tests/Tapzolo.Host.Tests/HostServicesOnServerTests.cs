@@ -1,3 +1,4 @@
+using Tapzolo.Tests.Shared;
 using System.Text.Json;
 using Tapzolo.Game.Sdk;
 using Tapzolo.Game.Sdk.Host;

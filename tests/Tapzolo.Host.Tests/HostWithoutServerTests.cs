@@ -1,3 +1,4 @@
+using Tapzolo.Tests.Shared;
 using Tapzolo.Game.Sdk;
 using Tapzolo.Game.Sdk.Host;
 

@@ -1,3 +1,4 @@
+using Tapzolo.Tests.Shared;
 using Tapzolo.Game.Sdk;
 
 namespace Tapzolo.Host.Tests;

@@ -1,3 +1,4 @@
+using Tapzolo.Tests.Shared;
 namespace Tapzolo.Host.Tests;
 
 /// <summary>The test classes that talk to the real server share one server process.</summary>

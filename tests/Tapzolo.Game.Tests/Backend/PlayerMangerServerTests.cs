@@ -1,3 +1,4 @@
+using Tapzolo.Tests.Shared;
 using Tapzolo.Engine;
 using Tapzolo.Game.Backend;
 using Tapzolo.Game.Sdk;
