@@ -20,7 +20,7 @@ public static class ServerApp
     public static WebApplication Create(string[] args, Action<WebApplicationBuilder>? configure = null)
     {
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { Args = args, ContentRootPath = AppContext.BaseDirectory });
-        builder.Configuration.AddCommandLine(args, SwitchMappings);
+        builder.Configuration.AddCommandLine(args, SwitchMappings.Concat(ChildProcessHooks.Switches).ToDictionary());
         builder.WebHost.ConfigureKestrel(k => k.Limits.MaxRequestBodySize = 1024 * 1024);
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
         builder.Logging.AddFilter("Microsoft.EntityFrameworkCore", LogLevel.Warning);
@@ -36,10 +36,12 @@ public static class ServerApp
         builder.Services.AddSingleton<StoreReadiness>();
         builder.Services.AddHostedService<EconomyRefresher>();
         AddRules(builder.Services);
+        builder.AddChildProcessHooks();
         configure?.Invoke(builder);
 
         var app = builder.Build();
         app.UseMiddleware<RequestLogging>();
+        app.UseChildProcessHooks();
         app.UseMiddleware<ApiErrorHandling>();
         app.UseMiddleware<WaitForStore>();
         MapEndpoints(app);
