@@ -1,0 +1,16 @@
+using Tapzolo.Game.RedPackets;
+
+namespace Tapzolo.Game.Tests.RedPackets;
+
+/// <summary>A player state that records the claims it is asked to credit; the test plays the backend's answer.</summary>
+internal sealed class FakeRedPacketPlayer : IRedPacketPlayer
+{
+    public int Stage_num { get; set; } = 2;
+    public int NextLevel { get; set; } = 4;
+    public double Reward { get; set; } = 1.25;
+    public int Gloden { get; set; } = 40;
+
+    public List<bool> Claims { get; } = [];
+
+    public void GetCostm(bool bIsSee) => Claims.Add(bIsSee);
+}
