@@ -5,20 +5,22 @@ using Tapzolo.Engine.Particles;
 using Tapzolo.Engine.Rendering;
 using Tapzolo.Engine.Tweens;
 using Tapzolo.Engine.UI;
-using Tapzolo.Engine.UI.Text;
 using Tapzolo.Game.Art;
 using Tapzolo.Game.Shell;
 
 namespace Tapzolo.Game.Scenes;
 
-/// <summary>The HUD canvas: top bar with money, level and score, the level banner, score pop-up, praise and pass banners, and the input mask.</summary>
+/// <summary>
+/// The HUD canvas: the top bar with money, level, score and cash-out progress, the barrage, the bottom bar,
+/// the level banner, score pop-up, praise and pass banners, the input mask and the loading cover.
+/// </summary>
 public static class HudScene
 {
-    public static readonly Color Cream = Color.FromHex("#FFF8E7");
-    public static readonly Color Brown = Color.FromHex("#7A3B12");
-    public static readonly Color Gold = Color.FromHex("#FFE27A");
+    public static readonly Color Cream = HudStyle.Cream;
+    public static readonly Color Brown = HudStyle.Brown;
+    public static readonly Color Gold = HudStyle.Gold;
 
-    private static readonly MotionClip LevelBannerClip = MotionClip.Create("TxtAni")
+    private static readonly MotionClip LevelBannerClip = MotionClip.Create(UITool.LevelBannerClip)
         .Scale((0f, 0.2f), new Keyframe(0.3f, 1.12f, Ease.OutBack), (0.42f, 1f), (1.15f, 1f), (1.4f, 0.9f))
         .Track(ClipProperty.Alpha, (0f, 0f), (0.15f, 1f), (1.15f, 1f), (1.4f, 0f))
         .Track("Txt_Count", ClipProperty.Alpha, (0f, 0f), (0.15f, 1f), (1.15f, 1f), (1.4f, 0f))
@@ -29,30 +31,35 @@ public static class HudScene
         .Track(ClipProperty.Alpha, (0f, 0f), (0.12f, 1f), (1.0f, 1f), (1.25f, 0f))
         .Build();
 
-    public static UITool Build()
+    /// <summary>The HUD's components, for the scene that assembles the game screen.</summary>
+    public sealed record Parts(UITool Hud, TopTool Top, BottomTool Bottom, TopBullet FadingLine);
+
+    public static UITool Build() => BuildAll().Hud;
+
+    public static Parts BuildAll()
     {
         GameArt.RequireInterface();
+        TipTemplates.Register();
         var canvas = Ui.Canvas("HUD", 0);
         var root = canvas.transform;
 
-        // the top bar: cash on the left, ingots on the right, the level between them
-        var bar = Ui.Image(root, "TopBar", GameArt.Sprite(ArtNames.TopBar), new Vector2(720, 150), new Vector2(0, -75), Ui.Top, sliced: true);
-        var cashPill = Ui.Image(bar.transform, "Cash", GameArt.Sprite(ArtNames.DarkPill), new Vector2(190, 56), new Vector2(-235, 12), sliced: true);
-        Ui.Image(cashPill.transform, "Icon", GameArt.Sprite(ArtNames.Cash), new Vector2(50, 50), new Vector2(-78, 2));
-        var money = Ui.Label(cashPill.transform, "Txt_Moneny", "0元", 28, Cream, new Vector2(130, 48), new Vector2(18, 0));
-        var goldPill = Ui.Image(bar.transform, "Gold", GameArt.Sprite(ArtNames.DarkPill), new Vector2(190, 56), new Vector2(235, 12), sliced: true);
-        Ui.Image(goldPill.transform, "Icon", GameArt.Sprite(ArtNames.Ingot), new Vector2(54, 42), new Vector2(-78, 2));
-        var golden = Ui.Label(goldPill.transform, "Txt_Golden", "0", 28, Gold, new Vector2(130, 48), new Vector2(18, 0));
-        var level = Ui.Label(bar.transform, "CustomsScore", "第1关", 40, Cream, new Vector2(220, 60), new Vector2(0, 16), outline: Brown);
-
-        // the score line under the bar
-        var scorePlate = Ui.Image(root, "ScorePlate", GameArt.Sprite(ArtNames.Plate), new Vector2(560, 58), new Vector2(0, -182), Ui.Top, sliced: true);
-        var score = Ui.Label(scorePlate.transform, "Score", "当前：0", 28, Brown, new Vector2(250, 50), new Vector2(-130, 0));
-        var target = Ui.Label(scorePlate.transform, "TargetScore", "目标：0", 28, Brown, new Vector2(250, 50), new Vector2(130, 0));
+        var top = TopBarView.Build(root);
+        var content = BarrageView.Strip(root);
+        var topTool = root.gameObject.AddComponent<TopTool>(t =>
+        {
+            t.btn_Red = top.RedButton;
+            t.obj_Tips = top.Bubble;
+            t.Toggle_Bullet = top.BulletToggle;
+            t.Content = content;
+            t.bulletobj = BarrageView.Line;
+        });
+        var fading = BarrageView.FadingLine(root, topTool);
+        topTool.topBullet = fading;
+        var bottom = BottomBarView.Build(root);
 
         // the level banner that opens each level
         var banner = Ui.Image(root, "obj_TxtPass", GameArt.Sprite(ArtNames.LevelBanner), new Vector2(540, 190), new Vector2(0, 40));
-        var count = Ui.Label(banner.transform, "Txt_Count", "第 1 关", 56, Color.white, new Vector2(420, 90), new Vector2(0, -8), outline: Color.FromHex("#9E1620"));
+        var count = Ui.Label(banner.transform, "Txt_Count", "第 1 关", 56, Color.white, new Vector2(420, 90), new Vector2(0, -8), outline: HudStyle.DeepRed);
         banner.gameObject.AddComponent<ClipAnimator>(a => a.AddClip(LevelBannerClip));
         banner.gameObject.SetActive(false);
 
@@ -82,27 +89,50 @@ public static class HudScene
         Ui.Label(pass.transform, "Txt_Pass", "闯关成功", 46, Color.white, new Vector2(360, 70), new Vector2(0, -50), outline: Color.FromHex("#8F1016"));
         pass.gameObject.SetActive(false);
 
-        // an invisible layer that takes taps while a clear runs
+        // an invisible layer over the HUD's buttons while a clear or a video request runs
         var mask = Ui.Stretch(root, "Mask");
         mask.AddComponent<Image>(i => { i.color = Color.clear; i.raycastTarget = true; });
         mask.SetActive(false);
 
-        return canvas.gameObject.AddComponent<UITool>(t =>
+        var loading = LoadingCover(root);
+
+        var hud = canvas.gameObject.AddComponent<UITool>(t =>
         {
-            t.Score = score;
-            t.CustomsScore = level;
-            t.TargetScore = target;
-            t.Txt_Moneny = money;
-            t.Txt_Golden = golden;
+            t.CustomsScore = top.Level;
+            t.Txt_Moneny = top.Money;
+            t.Txt_Golden = top.Golden;
+            t.Txt_LevelCount = top.LevelCount;
+            t.RedLevel = top.RedLevel;
+            t.Txt_Draw = top.Draw;
             t.Txt_Count = count;
-            t.obj_TxtPass = banner.gameObject;
-            t.obj_Score = pop.gameObject;
+            t.Txt_Pass = top.Pass;
             t.Txt_Score = popText;
-            t.Img_Score = pop;
+            t.TargetScore = top.Target;
+            t.Score = top.Score;
             t.Tips = tips.gameObject;
+            t.Pass = pass.gameObject;
+            t.Mask = mask;
+            t.Panel_Load = loading;
+            t.btn_Gather = top.Gather;
+            t.slider = top.Progress;
+            t.LevelTips1 = top.LevelTips1;
+            t.LevelTips2 = top.LevelTips2;
+            t.btn_Red = top.RedButton.gameObject;
+            t.obj_TxtPass = banner.gameObject;
             t.Fireworks = fireworks;
-            t.PassBanner = pass.gameObject;
-            t.MaskObject = mask;
+            t.obj_Score = pop.gameObject;
+            t.Img_Score = pop;
         });
+        return new Parts(hud, topTool, bottom, fading);
+    }
+
+    /// <summary>The cover over the game screen until the player's first data has arrived.</summary>
+    private static GameObject LoadingCover(Transform root)
+    {
+        var cover = Ui.Stretch(root, "Panel_Load");
+        cover.AddComponent<Image>(i => { i.color = Color.FromHex("#3B8FE0"); i.raycastTarget = true; });
+        Ui.Label(cover.transform, "Text", "加载中…", 34, HudStyle.Cream, new Vector2(400, 60), Vector2.Zero, outline: HudStyle.Brown);
+        cover.SetActive(false);
+        return cover;
     }
 }

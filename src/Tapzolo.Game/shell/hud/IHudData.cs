@@ -1,6 +1,6 @@
 namespace Tapzolo.Game.Shell;
 
-/// <summary>The player's numbers the HUD shows; the player state provides them.</summary>
+/// <summary>The player's numbers the HUD shows; the player state provides them (the board-only player stands in without a backend).</summary>
 public interface IHudData
 {
     int Stage_num { get; }
@@ -9,5 +9,9 @@ public interface IHudData
     double Reward { get; }
     int Gloden { get; }
     int NextStage { get; }
+
+    /// <summary>The stage of an undrawn lottery chance, else <see cref="NextStage"/>; below <see cref="Stage_num"/> a lottery is ready.</summary>
+    int NextStage_num => NextStage;
+
     string NextDraw_Tips { get; }
 }

@@ -1,5 +1,5 @@
 using System.Collections;
-using System.Globalization;
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Tapzolo.Engine;
 using Tapzolo.Engine.Animation;
@@ -8,38 +8,63 @@ using Tapzolo.Engine.Rendering;
 using Tapzolo.Engine.Resources;
 using Tapzolo.Engine.Tweens;
 using Tapzolo.Engine.UI;
+using Tapzolo.Game.Ads;
+using Tapzolo.Game.Backend;
 using Tapzolo.Game.Board;
+using Tapzolo.Game.Sdk;
 
 namespace Tapzolo.Game.Shell;
 
 /// <summary>
-/// The HUD around the board: the level, score and money labels, the level banner that starts each level,
-/// the score pop-up after a clear, the praise banner for big groups, the pass banner and the input mask.
+/// The HUD around the board: the money, level, score and cash-out labels, the level banner that starts each level,
+/// the score pop-up after a clear, the praise banner for big groups, the pass banner, the input mask and the
+/// floating tips. Every number it shows comes from <see cref="Data"/>.
 /// </summary>
-public sealed class UITool : Component, IBoardHud
+public sealed class UITool : Component, IBoardHud, IPlayerHud, IAdHud
 {
+    public const string LevelBannerClip = "TxtAni";
+    public const string MainIconKey = "MainIcon";
+
     public static UITool? Instance { get; private set; }
 
-    /// <summary>Where the labels' numbers come from; with none, the board's own level runs with zeros.</summary>
-    public static IHudData? Data { get; set; }
+    private static IHudData? s_data;
 
-    public Label? Score;
+    /// <summary>Where the labels' numbers come from: the live player state unless a scene sets its own (the board-only player).</summary>
+    [AllowNull]
+    public static IHudData Data
+    {
+        get => s_data ?? PlayerHudData.Live;
+        set => s_data = value;
+    }
+
     public Label? CustomsScore;
-    public Label? TargetScore;
     public Label? Txt_Moneny;
     public Label? Txt_Golden;
+    public Label? Txt_LevelCount;
+    public Label? RedLevel;
+    public Label? Txt_Draw;
     public Label? Txt_Count;
-    public GameObject? obj_TxtPass;
-    public GameObject? obj_Score;
+    public Label? Txt_Pass;
     public Label? Txt_Score;
-    public Image? Img_Score;
+    public Label? TargetScore;
+    public Label? Score;
+    public Label? Txt_Stage_num;
     public GameObject? Tips;
+    public GameObject? Pass { get; set; }
+    public GameObject? Mask { get; set; }
+    public GameObject? Panel_Load;
+    public GameObject? btn_Gather;
+    public Slider? slider;
+    public GameObject? LevelTips1, LevelTips2;
+    public GameObject? btn_Red;
+    public GameObject? obj_TxtPass;
     public ParticleBurst? Fireworks;
-    public GameObject? PassBanner;
-    public GameObject? MaskObject;
+    public GameObject? obj_Score;
+    public Image? WechatImage;
+    public Dictionary<string, Image> ImageDict = new();
 
-    public GameObject? Pass => PassBanner;
-    public GameObject? Mask => MaskObject;
+    /// <summary>The score pop-up's picture, faded with its text.</summary>
+    public Image? Img_Score;
 
     private Tween? _scoreMove, _scoreFadeText, _scoreFadeImage;
 
@@ -47,12 +72,17 @@ public sealed class UITool : Component, IBoardHud
     {
         Instance = this;
         BoardLinks.Hud = this;
+        BackendLinks.Hud = this;
+        AdLinks.Hud = this;
+        if (WechatImage != null) UpdateWechatImage(MainIconKey, WechatImage);
     }
 
     protected override void OnDestroyed()
     {
         if (Instance == this) Instance = null;
         if (BoardLinks.Hud == this) BoardLinks.Hud = null;
+        if (BackendLinks.Hud == this) BackendLinks.Hud = null;
+        if (AdLinks.Hud == this) AdLinks.Hud = null;
     }
 
     /// <summary>Refreshes the labels and starts the next level behind the level banner.</summary>
@@ -66,32 +96,96 @@ public sealed class UITool : Component, IBoardHud
     {
         var board = CubeManger.Instance;
         if (board != null) board.bIsTips = false;
+        var stage = Data.Stage_num;
+        ClipAnimator? clip = null;
         if (obj_TxtPass != null)
         {
             obj_TxtPass.SetActive(true);
-            var clip = obj_TxtPass.GetComponent<ClipAnimator>();
-            if (clip != null && clip.Play("TxtAni")) yield return new WaitForClip(clip["TxtAni"]);
-            obj_TxtPass.SetActive(false);
+            clip = obj_TxtPass.GetComponent<ClipAnimator>();
+            if (clip != null && !clip.Play(LevelBannerClip)) clip = null;
         }
+        if (stage == 2) MarkFirstTips(stage);
+        if (clip != null) yield return new WaitForEndOfAnim(clip[LevelBannerClip]);
+        obj_TxtPass?.SetActive(false);
         CubeManger.Instance?.GameBegin();
+    }
+
+    /// <summary>The second level's first start is a tutorial milestone, counted once per install.</summary>
+    private static void MarkFirstTips(int stage)
+    {
+        var ad = AdData.Read();
+        if (ad.FirstTips != 0) return;
+        ad.FirstTips = 1;
+        TaAPIHelper.Track("freshman_step_3", "freshman_sop", stage);
+        ad.Save();
     }
 
     public void UpdateData()
     {
         var d = Data;
-        var stage = d?.Stage_num ?? 1;
-        var target = d?.Target_source ?? 0;
-        SetText(Score, "当前：" + (d?.Current_source ?? 0));
-        SetText(CustomsScore, "第" + stage + "关");
-        SetText(TargetScore, "目标：" + target);
-        SetText(Txt_Moneny, (d?.Reward ?? 0d).ToString(CultureInfo.InvariantCulture) + "元");
-        SetText(Txt_Golden, (d?.Gloden ?? 0).ToString(CultureInfo.InvariantCulture));
-        SetText(Txt_Count, "第 " + stage + " 关");
+        SetText(Score, "当前：" + HudTexts.Number(d.Current_source));
+        SetText(CustomsScore, "第" + HudTexts.Number(d.Stage_num) + "关");
+        SetText(TargetScore, "目标：" + HudTexts.Number(d.Target_source));
+        SetText(Txt_Moneny, HudTexts.Cash(d.Reward));
+        SetText(Txt_Golden, HudTexts.Number(d.Gloden));
+        SetText(Txt_LevelCount, HudTexts.Number(d.NextStage - d.Stage_num + 1));
+        SetText(Txt_Draw, d.NextDraw_Tips);
+        SetText(Txt_Count, "第 " + HudTexts.Number(d.Stage_num) + " 关");
+        SetText(Txt_Stage_num, "目标:" + HudTexts.Number(d.Target_source));
+        var pass = HudTexts.PassLine(d.Stage_num);
+        if (Txt_Pass != null)
+        {
+            Txt_Pass.gameObject.SetActive(pass != null);
+            if (pass != null) Txt_Pass.text = pass;
+        }
+        UpdateRedLottery();
+    }
+
+    /// <summary>The cash-out progress: a ready lottery chance fills the bar, plays the button and shows its badge.</summary>
+    public void UpdateRedLottery()
+    {
+        var d = Data;
+        var progress = CashProgress.From(d.Stage_num, d.NextStage, d.NextStage_num);
+        var animator = btn_Red?.GetComponent<ClipAnimator>();
+        animator?.Stop();
+        if (progress.Ready) animator?.Play();
+        SetText(RedLevel, progress.Text);
+        var badge = btn_Red is { transform.childCount: > 0 } ? btn_Red.transform.GetChild(0).gameObject : null;
+        badge?.SetActive(progress.Full);
+        if (!progress.Full && btn_Red != null) btn_Red.transform.RotateTo(Vector3.Zero, 0.5f).SetLink(this);
+        LevelTips2?.SetActive(progress.Full);
+        LevelTips1?.SetActive(!progress.Full);
+        if (slider != null) slider.value = progress.Value;
     }
 
     private static void SetText(Label? label, string text)
     {
         if (label != null) label.text = text;
+    }
+
+    public void ShowLoading(bool visible) => Panel_Load?.SetActive(visible);
+
+    public void SetMaskActive(bool active) => Mask?.SetActive(active);
+
+    /// <summary>A floating tip over everything else, under the panel manager's object when there is one.</summary>
+    public void flyText(Vector3 pos, Color color, string content, bool bIsGoldTips)
+    {
+        var parent = (PanelManager.Current as Component)?.transform ?? transform;
+        if (bIsGoldTips) FlyText.GoldTips(parent, content, 1f);
+        else FlyText.Instantiate(parent, content, 1f);
+    }
+
+    /// <summary>Registers an avatar picture under a new key, then fills every registered one with the player's avatar.</summary>
+    public void UpdateWechatImage(string key, Image image)
+    {
+        ImageDict.TryAdd(key, image);
+        UpdateAllImage();
+    }
+
+    public void UpdateAllImage()
+    {
+        foreach (var image in ImageDict.Values)
+            if (!image.IsDestroyed) AsyncImageDownload.Instance.UpdateImage(image);
     }
 
     /// <summary>The score a clear earned rises from the board and fades.</summary>
@@ -104,12 +198,12 @@ public sealed class UITool : Component, IBoardHud
         obj_Score.SetActive(true);
         if (Txt_Score != null)
         {
-            Txt_Score.text = "+" + nGameScore;
+            Txt_Score.text = "+" + HudTexts.Number(nGameScore);
             Txt_Score.color = Txt_Score.color.WithAlpha(1f);
         }
         if (Img_Score != null) Img_Score.color = Img_Score.color.WithAlpha(1f);
         if (obj_Score.transform is RectTransform rt) rt.anchoredPosition = new Vector2(5.9f, -92.8f);
-        var rise = obj_Score.transform.position with { Y = obj_Score.transform.position.Y + 200f };
+        var rise = obj_Score.transform.position with { Y = WorldUnits.ToCanvas(2f) };
         _scoreMove = obj_Score.transform.MoveTo(rise, 0.5f).SetDelay(1f).SetLink(this).OnComplete(() => obj_Score.SetActive(false));
         if (Txt_Score != null) _scoreFadeText = Txt_Score.FadeTo(0f, 0.5f).SetDelay(1f).SetLink(this);
         if (Img_Score != null) _scoreFadeImage = Img_Score.FadeTo(0f, 0.5f).SetDelay(1f).SetLink(this);
@@ -130,9 +224,7 @@ public sealed class UITool : Component, IBoardHud
         var k = PraiseTier(nCount);
         if (k == 0 || Tips == null) return;
         if (Tips.GetComponent<Image>() is { } image)
-        {
             image.sprite = ResourceLibrary.Shared.Load<Sprite>("Tips/Tips" + k) ?? image.sprite;
-        }
         Tips.SetActive(true);
         Tips.GetComponent<ClipAnimator>()?.Play();
         Fireworks?.Play();

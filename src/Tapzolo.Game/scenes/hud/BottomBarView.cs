@@ -1,0 +1,82 @@
+using System.Numerics;
+using Tapzolo.Engine;
+using Tapzolo.Engine.UI;
+using Tapzolo.Game.Art;
+using Tapzolo.Game.Shell;
+
+namespace Tapzolo.Game.Scenes;
+
+/// <summary>The bottom bar under the board: level reward, daily red packet and daily box, each over turning light rays.</summary>
+public static class BottomBarView
+{
+    public const float BarHeight = 196f;
+    public const float EntryY = 112f;
+
+    public static BottomTool Build(Transform root)
+    {
+        var bar = Ui.Image(root, "BottomBar", GameArt.Sprite(ArtNames.BottomBar), new Vector2(720, BarHeight), new Vector2(0, BarHeight / 2), Ui.Bottom, sliced: true);
+
+        var level = Entry(bar.transform, "LevelRewad", ArtNames.LevelReward, -230, out var levelRays);
+        level.gameObject.AddComponent<BtnLoadPanel>(b => b.LoadPanelType = LoadPanelType.LevelAwardPanel);
+        var levelTips = Caption(level.transform, "Txt_LevelTips", "最高0元");
+
+        var dayRed = Entry(bar.transform, "DayRed", ArtNames.DailyRedPacket, 0, out var dayRays);
+        var dayReward = Ui.Label(dayRed.transform, "Txt_DayRewad", "0<size= 14>元</size>", 24, HudStyle.Gold, new Vector2(110, 30), new Vector2(0, -6), outline: HudStyle.DeepRed);
+        var track = Ui.Image(dayRed.transform, "Slider", GameArt.Sprite(ArtNames.ProgressTrack), new Vector2(120, 22), new Vector2(0, -74), sliced: true);
+        var fillArea = Ui.Stretch(track.transform, "FillArea", 2f);
+        var fill = Ui.Image(fillArea.transform, "Fill", GameArt.Sprite(ArtNames.ProgressFill), Vector2.Zero, Vector2.Zero, sliced: true);
+        var slider = track.gameObject.AddComponent<Slider>(s =>
+        {
+            s.fillRect = fill.rectTransform;
+            s.maxValue = 10f;
+            s.interactable = false;
+            s.transition = SelectableTransition.None;
+        });
+        var dayCount = Ui.Label(track.transform, "Txt_DayCount", "0/10", 17, Engine.Rendering.Color.white, new Vector2(110, 22), Vector2.Zero, outline: HudStyle.Brown);
+        var restTip = Ui.Image(dayRed.transform, "obj_RestTip", GameArt.Sprite(ArtNames.DarkPill), new Vector2(120, 30), new Vector2(0, 20), sliced: true);
+        Ui.Label(restTip.transform, "Text", "明日再来", 18, HudStyle.Cream, new Vector2(110, 26), Vector2.Zero);
+        restTip.gameObject.SetActive(false);
+
+        var dayBox = Entry(bar.transform, "btn_Daybox", ArtNames.DayBox, 230, out var boxRays);
+        dayBox.gameObject.AddComponent<BtnLoadPanel>(b => b.LoadPanelType = LoadPanelType.DayBoxPanel);
+        var boxMarker = Ui.Image(dayBox.transform, "obj_BoxStage", GameArt.Sprite(ArtNames.ReadyDot), new Vector2(26, 26), new Vector2(40, 40));
+        var boxStage = Caption(dayBox.transform, "Txt_BoxStage", "每日宝箱");
+        boxMarker.gameObject.SetActive(false);
+
+        return bar.gameObject.AddComponent<BottomTool>(b =>
+        {
+            b.Txt_LevelTips = levelTips;
+            b.Txt_BoxStage = boxStage;
+            b.Txt_DayCount = dayCount;
+            b.Txt_DayRewad = dayReward;
+            b.btn_Daybox = dayBox.gameObject;
+            b.btn_DayRewad = dayRed;
+            b.LightBg = dayRays;
+            b.LevelLightBg = levelRays;
+            b.DayBoxLightBg = boxRays;
+            b.obj_RestTip = restTip.gameObject;
+            b.obj_BoxStage = boxMarker.gameObject;
+            b.Slider = slider;
+            b.LevelRewadEntry = level.transform.parent!.gameObject;
+            b.DayBoxEntry = dayBox.transform.parent!.gameObject;
+            b.DayRedEntry = dayRed.transform.parent!.gameObject;
+        });
+    }
+
+    /// <summary>An entry: its rays (turned by the bar), the icon that takes the press, a caption strip under it.</summary>
+    private static Button Entry(Transform bar, string name, string icon, float x, out GameObject rays)
+    {
+        var holder = Ui.Node(bar, name + "Entry", new Vector2(150, 170), new Vector2(x, EntryY - BarHeight / 2 + 2));
+        var light = Ui.Image(holder.transform, "LightRays", GameArt.Sprite(ArtNames.LightRays), new Vector2(170, 170), new Vector2(0, 6));
+        light.color = Engine.Rendering.Color.white.WithAlpha(0.8f);
+        rays = light.gameObject;
+        var button = Ui.Button(holder.transform, name, GameArt.Sprite(icon), new Vector2(104, 104), new Vector2(0, 6));
+        return button;
+    }
+
+    private static Label Caption(Transform entry, string name, string text)
+    {
+        var strip = Ui.Image(entry, name + "Strip", GameArt.Sprite(ArtNames.DarkPill), new Vector2(128, 30), new Vector2(0, -70), sliced: true);
+        return Ui.Label(strip.transform, name, text, 19, HudStyle.Cream, new Vector2(120, 26), Vector2.Zero);
+    }
+}
