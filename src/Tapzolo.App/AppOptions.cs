@@ -47,15 +47,19 @@ public sealed record AppOptions
         usage: Tapzolo [options]
 
           --help                    show this text
-          --headless                run without a window (fixed-step frames, no drawing)
+          --headless                run the same game without a window (fixed-step frames, no drawing), print
+                                    the level and balance once the first board takes taps, then quit
+                                    (after --exit-after seconds of play, default 2)
           --data-dir DIR            where settings, the database and caches live (default: the user data folder)
-          --server URL              use an external server as the production base URL instead of the embedded one
+          --server URL              use an external server as the production base URL instead of starting the
+                                    embedded one (a child process on a free loopback port, SQLite in DIR/server)
           --staging-server URL      the staging base URL of the external server (default: the same as --server)
-          --staging                 send requests to the staging base URL
-          --board-only              play levels on the board alone, without a backend
+          --staging                 send requests (and the host's login) to the staging base URL
+          --board-only              play levels on the board alone, without a backend or login
           --window WxH              window size in pixels (default: fits the screen, 9:16)
           --screenshot PATH         save a screenshot to PATH when --screenshot-when holds, then exit
-          --screenshot-when WHAT    board (default): the first level's board is in place
+          --screenshot-when WHAT    board (default): the first level's board is in place and takes taps;
+                                    loading: the loading screen's bar has started
           --screenshot-delay S      seconds to wait after the condition before the shot (default 0.5)
           --exit-after S            quit after S seconds
           --report-timings          print start-up milestones

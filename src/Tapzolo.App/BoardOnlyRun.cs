@@ -38,7 +38,7 @@ public static class BoardOnlyRun
                 {
                     reportedCubes = true;
                     StartupClock.Mark("first cubes on screen");
-                    ReleaseStartupMemory();
+                    StartupClock.ReleaseStartupMemory();
                 }
                 if (options.ReportTimings && h.FramesPerSecond > 0 && Engine.Time.frameCount % 120 == 0)
                     Console.WriteLine($"[frame] {h.FramesPerSecond} fps, resident {ResidentMemory.Megabytes():F0} MB");
@@ -47,16 +47,6 @@ public static class BoardOnlyRun
                 host.ScreenshotWhen(BoardReady, new ScreenshotRequest(path, AfterSeconds: options.ScreenshotDelay, TimeoutSeconds: 60f));
             if (options.ExitAfter is { } seconds) Scheduler.DaleyScheduler(seconds, () => host.Exit());
         });
-    }
-
-    /// <summary>
-    /// Once every picture has reached the device, the painted copies and the painting buffers are garbage:
-    /// one compacting collection hands that memory back instead of keeping it for the rest of the run.
-    /// </summary>
-    private static void ReleaseStartupMemory()
-    {
-        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     public static int Headless(AppOptions options)

@@ -25,11 +25,19 @@ public static class Program
         StartupClock.Mark("main");
         Log.Enabled = Environment.GetEnvironmentVariable("TAPZOLO_LOG") == "1";
         if (Log.Enabled) Log.Subscribe(new ConsoleLogSink().Write);
-        DataFolder.Configure(options.DataDir);
+        var dataFolder = DataFolder.Configure(options.DataDir);
         // the art paints while the window and its fonts are being set up
         Game.Scenes.GameArt.PrepareInBackground();
 
-        // the full boot flow (login, backend, rewards) comes with the shell; until then the board plays on its own
-        return options.Headless ? BoardOnlyRun.Headless(options) : BoardOnlyRun.Window(options);
+        if (options.BoardOnly) return options.Headless ? BoardOnlyRun.Headless(options) : BoardOnlyRun.Window(options);
+        try
+        {
+            return FullGameRun.Run(options, dataFolder);
+        }
+        catch (Exception e) when (e is OptionException or FileNotFoundException)
+        {
+            Console.Error.WriteLine("tapzolo: " + e.Message);
+            return e is OptionException ? 64 : 70;
+        }
     }
 }

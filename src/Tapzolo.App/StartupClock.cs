@@ -14,4 +14,14 @@ public static class StartupClock
     {
         if (Report) Console.WriteLine(FormattableString.Invariant($"[startup] {milestone} {SinceProcessStart * 1000:F0} ms"));
     }
+
+    /// <summary>
+    /// Once every picture has reached the device, the painted copies and the painting buffers are garbage:
+    /// one compacting collection hands that memory back instead of keeping it for the rest of the run.
+    /// </summary>
+    public static void ReleaseStartupMemory()
+    {
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
 }

@@ -1,0 +1,136 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+
+namespace Tapzolo.App;
+
+/// <summary>
+/// The backend the game starts for itself: a child process on a free loopback port, its SQLite file in the
+/// data folder. It ends with the game (and, should the game die, by itself: it watches the game's process id).
+/// </summary>
+public sealed class EmbeddedServer : IDisposable
+{
+    public static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(60);
+
+    private readonly Process _process;
+    private readonly Task _health;
+    private readonly CancellationTokenSource _stop = new();
+    private readonly StringWriter _output = new();
+    private volatile bool _ready;
+    private volatile string? _failure;
+
+    private EmbeddedServer(Process process, string url)
+    {
+        _process = process;
+        Url = url;
+        _process.OutputDataReceived += (_, e) => Keep(e.Data);
+        _process.ErrorDataReceived += (_, e) => Keep(e.Data);
+        _process.BeginOutputReadLine();
+        _process.BeginErrorReadLine();
+        _health = Task.Run(WaitUntilHealthy);
+    }
+
+    public string Url { get; }
+
+    /// <summary>The server answers its health check.</summary>
+    public bool IsReady => _ready;
+
+    /// <summary>Why the server could not be started, once that is known.</summary>
+    public string? Failure => _failure;
+
+    public int ProcessId => _process.Id;
+
+    /// <summary>Starts the server; <see cref="IsReady"/> turns true once it answers.</summary>
+    /// <exception cref="FileNotFoundException">The server was not built beside the game.</exception>
+    public static EmbeddedServer Start(string dataFolder, params string[] extraArguments)
+    {
+        var dll = Locate();
+        var url = "http://127.0.0.1:" + FreePort();
+        var info = new ProcessStartInfo(DotnetHost()) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var arg in new[] { dll, "--urls", url, "--data-dir", Path.Combine(dataFolder, "server"), "--parent-pid", Environment.ProcessId.ToString() }.Concat(extraArguments))
+            info.ArgumentList.Add(arg);
+        var process = Process.Start(info) ?? throw new InvalidOperationException("the embedded server did not start");
+        return new EmbeddedServer(process, url);
+    }
+
+    /// <summary>Blocks until the server answers or gave up; true when it answers.</summary>
+    public bool WaitReady(TimeSpan limit)
+    {
+        _health.Wait(limit);
+        return _ready;
+    }
+
+    public string Output
+    {
+        get { lock (_output) return _output.ToString(); }
+    }
+
+    public void Dispose()
+    {
+        _stop.Cancel();
+        try
+        {
+            if (!_process.HasExited) _process.Kill(entireProcessTree: true);
+            _process.WaitForExit(10_000);
+        }
+        catch (InvalidOperationException) { }
+        _process.Dispose();
+    }
+
+    private async Task WaitUntilHealthy()
+    {
+        using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(2) };
+        var deadline = DateTime.UtcNow + StartLimit;
+        while (DateTime.UtcNow < deadline && !_stop.IsCancellationRequested)
+        {
+            if (_process.HasExited)
+            {
+                _failure = "the embedded server exited with code " + _process.ExitCode + ":\n" + Output;
+                return;
+            }
+            try
+            {
+                using var answer = await http.GetAsync(Url + "/health", _stop.Token).ConfigureAwait(false);
+                if (answer.IsSuccessStatusCode)
+                {
+                    _ready = true;
+                    return;
+                }
+            }
+            catch (Exception e) when (e is HttpRequestException or TaskCanceledException) { }
+            try { await Task.Delay(50, _stop.Token).ConfigureAwait(false); }
+            catch (TaskCanceledException) { return; }
+        }
+        _failure ??= "the embedded server did not answer at " + Url + " within " + StartLimit.TotalSeconds + " s:\n" + Output;
+    }
+
+    private void Keep(string? line)
+    {
+        if (line is null) return;
+        lock (_output) _output.WriteLine(line);
+    }
+
+    /// <summary>The server's build is copied into "server/" beside the game.</summary>
+    private static string Locate()
+    {
+        var dll = Path.Combine(AppContext.BaseDirectory, "server", "Tapzolo.Server.dll");
+        return File.Exists(dll) ? dll : throw new FileNotFoundException("the embedded server is missing: build src/Tapzolo.App, which copies it to " + Path.GetDirectoryName(dll), dll);
+    }
+
+    /// <summary>The runtime host that runs this game runs the server too.</summary>
+    private static string DotnetHost()
+    {
+        if (Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host && File.Exists(host)) return host;
+        var self = Environment.ProcessPath;
+        return self != null && Path.GetFileNameWithoutExtension(self) == "dotnet" ? self : "dotnet";
+    }
+
+    private static int FreePort()
+    {
+        var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        listener.Stop();
+        return port;
+    }
+}

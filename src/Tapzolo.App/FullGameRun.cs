@@ -1,0 +1,109 @@
+using Tapzolo.Engine.Hosting;
+using Tapzolo.Engine.MonoGame.Hosting;
+using Tapzolo.Game.Backend;
+using Tapzolo.Game.Shell;
+using Tapzolo.Host;
+
+namespace Tapzolo.App;
+
+/// <summary>The full game: boot, login and play against the embedded server (or an external one), in the window or headless.</summary>
+public static class FullGameRun
+{
+    public static int Run(AppOptions options, string dataFolder)
+    {
+        var ready = GameReadiness.ByName(options.ScreenshotWhen);
+        EmbeddedServer? server = null;
+        string production, staging;
+        if (options.ProductionUrl is { } external)
+        {
+            production = external;
+            staging = options.StagingUrl ?? external;
+        }
+        else
+        {
+            server = EmbeddedServer.Start(dataFolder);
+            production = staging = server.Url;
+            StartupClock.Mark("server started");
+        }
+        try
+        {
+            return options.Headless
+                ? Headless(options, dataFolder, production, staging, server)
+                : Window(options, dataFolder, production, staging, server, ready);
+        }
+        finally
+        {
+            server?.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// The boot waits for the server's health check; a server that cannot start lets it go on, so its first
+    /// request fails into the break-off panel instead of the bar hanging.
+    /// </summary>
+    private static Func<bool>? Readiness(EmbeddedServer? server)
+    {
+        if (server == null) return null;
+        var told = false;
+        return () =>
+        {
+            if (server.IsReady) return true;
+            if (server.Failure is not { } failure) return false;
+            if (!told) Console.Error.WriteLine("tapzolo: " + failure);
+            told = true;
+            return true;
+        };
+    }
+
+    private static int Window(AppOptions options, string dataFolder, string production, string staging, EmbeddedServer? server, Func<bool> shotWhen)
+    {
+        var settings = new WindowSettings { Size = options.WindowWidth is { } w ? (w, options.WindowHeight!.Value) : null };
+        DesktopHost? desktop = null;
+        var marked = false;
+        try
+        {
+            return WindowHost.Run(settings, window =>
+            {
+                StartupClock.Mark("window ready");
+                desktop = GameSession.Prepare(options, GameSession.HostSettingsFor(options, dataFolder, production, staging), production, staging,
+                    new WindowDialogs(GameSession.DesktopWeChatCode), new WindowAdPlayer(), Readiness(server));
+                GameSession.Start(options);
+                window.FramePresented += h =>
+                {
+                    if (!marked && GameReadiness.BoardTappable())
+                    {
+                        marked = true;
+                        StartupClock.Mark("board tappable");
+                        StartupClock.ReleaseStartupMemory();
+                        if (options.ReportTimings) Console.WriteLine($"[memory] resident {ResidentMemory.Megabytes():F0} MB");
+                    }
+                    if (options.ReportTimings && h.FramesPerSecond > 0 && Engine.Time.frameCount % 120 == 0)
+                        Console.WriteLine($"[frame] {h.FramesPerSecond} fps, resident {ResidentMemory.Megabytes():F0} MB");
+                };
+                if (options.ScreenshotPath is { } path)
+                    window.ScreenshotWhen(shotWhen, new ScreenshotRequest(path, AfterSeconds: options.ScreenshotDelay, TimeoutSeconds: 90f));
+                if (options.ExitAfter is { } seconds) Scheduler.DaleyScheduler(seconds, () => window.Exit());
+            });
+        }
+        finally
+        {
+            desktop?.Dispose();
+        }
+    }
+
+    private static int Headless(AppOptions options, string dataFolder, string production, string staging, EmbeddedServer? server)
+    {
+        var frames = new HeadlessHost();
+        using var desktop = GameSession.Prepare(options, GameSession.HostSettingsFor(options, dataFolder, production, staging), production, staging,
+            new ScriptedDialogs(), new ScriptedAdPlayer(), Readiness(server));
+        GameSession.Start(options);
+        var ready = frames.UntilReal(GameReadiness.BoardTappable, TimeSpan.FromSeconds(60));
+        StartupClock.Mark(ready ? "board tappable" : "board not ready");
+        if (ready) frames.UntilReal(() => false, TimeSpan.FromSeconds(options.ExitAfter ?? 2f));
+        var player = PlayerManger.Instance;
+        Console.WriteLine(ready
+            ? $"level {player?.Stage_num}, balance {player?.Reward} 元, {player?.Gloden} ingots"
+            : "the game did not reach a playable board");
+        return ready ? 0 : 1;
+    }
+}

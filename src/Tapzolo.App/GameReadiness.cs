@@ -1,0 +1,27 @@
+using Tapzolo.Engine.UI;
+using Tapzolo.Game.Backend;
+using Tapzolo.Game.Board;
+using Tapzolo.Game.Boot;
+using Tapzolo.Game.Shell;
+
+namespace Tapzolo.App;
+
+/// <summary>Moments of a run that screenshots, benchmarks and smoke runs wait for.</summary>
+public static class GameReadiness
+{
+    /// <summary>The loading screen is up and its bar has started moving.</summary>
+    public static bool LoadingShown() =>
+        LoadMgr.Registered is { LoadScene.activeInHierarchy: true, loadPanel.slider: { } bar } && bar.value > 0f;
+
+    /// <summary>A level's full board is in place and takes taps (the game screen's player state is behind it).</summary>
+    public static bool BoardTappable() =>
+        PlayerManger.Instance != null && CubeManger.Instance is { IsFilling: false, bIsClick: true } board && board.Grid.CubeCount == 100;
+
+    /// <summary>What a screenshot or a run waits for, by the name given on the command line.</summary>
+    public static Func<bool> ByName(string name) => name switch
+    {
+        "loading" => LoadingShown,
+        "board" => BoardTappable,
+        _ => throw new OptionException($"--screenshot-when wants loading or board, not '{name}'"),
+    };
+}
