@@ -22,33 +22,41 @@ using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer
     BaseAddress = new Uri(address),
 };
 
-Console.WriteLine($"server on {address} ({options.Provider}), {options.Players} players, {options.Duration.TotalSeconds:0} s per phase");
+Console.WriteLine($"server on {address} ({options.Provider}), {options.Players} players, {options.Duration.TotalSeconds:0} s per phase after {options.WarmUp.TotalSeconds:0} s of warm-up");
 var players = Enumerable.Range(0, options.Players).Select(i => new SimulatedPlayer(http, new LatencyLog(), i)).ToList();
 await Task.WhenAll(players.Select(p => p.LoginAsync()));
 
-// A short warm-up so the JIT and the connection pool are not part of the figures.
+// A warm-up long enough for the tiered JIT to settle, so neither phase is measured on first-tier code.
 var warmLog = new LatencyLog();
+var warmUntil = DateTime.UtcNow + options.WarmUp;
 await Task.WhenAll(Enumerable.Range(0, options.Players).Select(i => new SimulatedPlayer(http, warmLog, 10_000 + i))
-    .Select(async p => { await p.LoginAsync(); await p.PlayAsync(DateTime.UtcNow.AddSeconds(1), 3); }));
-await RunHealthAsync(http, options.Players, TimeSpan.FromSeconds(1), new LatencyLog());
+    .Select(async p => { await p.LoginAsync(); await p.PlayAsync(warmUntil, options.MaxLoopsPerPlayer); }));
+await RunHealthAsync(http, options.Players, TimeSpan.FromSeconds(Math.Max(1, options.WarmUp.TotalSeconds / 4)), new LatencyLog());
 
 var loop = new LatencyLog();
 players = Enumerable.Range(0, options.Players).Select(i => new SimulatedPlayer(http, loop, 20_000 + i)).ToList();
 await Task.WhenAll(players.Select(p => p.LoginAsync()));
+var loopCost = new PhaseCost();
 var clock = Stopwatch.StartNew();
 var until = DateTime.UtcNow + options.Duration;
 await Task.WhenAll(players.Select(p => p.PlayAsync(until, options.MaxLoopsPerPlayer)));
 var loopSummary = loop.Summarise(clock.Elapsed);
 
+var loopCostText = loopCost.Describe(loopSummary.Requests);
+
 var health = new LatencyLog();
+var healthCost = new PhaseCost();
 clock.Restart();
 await RunHealthAsync(http, options.Players, options.Duration, health);
 var healthSummary = health.Summarise(clock.Elapsed);
+var healthCostText = healthCost.Describe(healthSummary.Requests);
 
 Console.WriteLine($"level loop : {loopSummary}");
+Console.WriteLine($"             {loopCostText}");
 foreach (var line in loop.PerPath())
     Console.WriteLine(line);
 Console.WriteLine($"bare health: {healthSummary}");
+Console.WriteLine($"             {healthCostText}");
 Console.WriteLine($"loop/health throughput ratio: {loopSummary.PerSecond / healthSummary.PerSecond:0.000}");
 await app.StopAsync();
 try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }

@@ -16,13 +16,19 @@ public static class DatabaseSetup
         {
             services.AddDbContextPool<PostgresTapzoloDb>(o => o.UseNpgsql(settings.ConnectionString));
             services.AddScoped<TapzoloDb>(sp => sp.GetRequiredService<PostgresTapzoloDb>());
-            services.AddSingleton(new WriteGate(serialize: false));
+            services.AddScoped(sp => new WriteGate(sp.GetRequiredService<TapzoloDb>(), writer: null));
             return;
         }
         var connection = SqliteConnectionString(settings);
-        services.AddDbContextPool<SqliteTapzoloDb>(o => o.UseSqlite(connection).AddInterceptors(new SqlitePragmas()));
+        var pragmas = new SqlitePragmas();
+        services.AddDbContextPool<SqliteTapzoloDb>(o => o.UseSqlite(connection).AddInterceptors(pragmas));
         services.AddScoped<TapzoloDb>(sp => sp.GetRequiredService<SqliteTapzoloDb>());
-        services.AddSingleton(new WriteGate(serialize: true));
+        services.AddSingleton(sp => new SqliteWriter(new SqliteTapzoloDb(new DbContextOptionsBuilder<SqliteTapzoloDb>()
+            .UseSqlite(connection)
+            .AddInterceptors(pragmas)
+            .UseLoggerFactory(sp.GetRequiredService<ILoggerFactory>())
+            .Options)));
+        services.AddScoped(sp => new WriteGate(sp.GetRequiredService<TapzoloDb>(), sp.GetRequiredService<SqliteWriter>()));
     }
 
     private static string SqliteConnectionString(ServerSettings settings)

@@ -11,19 +11,20 @@ namespace Tapzolo.Server.Money;
 /// Runs a money-moving call exactly once per key: the whole call is one transaction, and its answer is
 /// stored under the key. A retry, or a twin racing it, finds the key and gets the first answer back.
 /// </summary>
-public sealed class MoneyOperations(TapzoloDb db, WriteGate gate, GameClock clock)
+public sealed class MoneyOperations(TapzoloDb requestDb, WriteGate gate, GameClock clock)
 {
     public async Task<T> RunOnceAsync<T>(long userId, string key, Func<MoneyUnit, Task<T>> work, CancellationToken cancel = default)
     {
-        var (found, first) = await FindAsync<T>(key, cancel);
+        // A retry of a finished call is answered from the store without queueing behind the writes.
+        var (found, first) = await FindAsync<T>(requestDb, key, cancel);
         if (found)
             return first!;
-        return await gate.RunAsync(() => RunInTransactionAsync(userId, key, work, cancel), cancel);
+        return await gate.RunAsync(db => RunInTransactionAsync(db, userId, key, work, cancel));
     }
 
-    private async Task<T> RunInTransactionAsync<T>(long userId, string key, Func<MoneyUnit, Task<T>> work, CancellationToken cancel)
+    private async Task<T> RunInTransactionAsync<T>(TapzoloDb db, long userId, string key, Func<MoneyUnit, Task<T>> work, CancellationToken cancel)
     {
-        var (found, first) = await FindAsync<T>(key, cancel);
+        var (found, first) = await FindAsync<T>(db, key, cancel);
         if (found)
             return first!;
         await using var transaction = await db.Database.BeginTransactionAsync(cancel);
@@ -41,7 +42,7 @@ public sealed class MoneyOperations(TapzoloDb db, WriteGate gate, GameClock cloc
             await transaction.RollbackAsync(CancellationToken.None);
             db.ChangeTracker.Clear();
             // The twin that won the race has stored its answer: that is this call's answer too.
-            var (raced, winner) = await FindAsync<T>(key, CancellationToken.None);
+            var (raced, winner) = await FindAsync<T>(db, key, CancellationToken.None);
             if (raced)
                 return winner!;
             if (UniqueViolation.Is(error) || error is StaleStateException)
@@ -54,7 +55,7 @@ public sealed class MoneyOperations(TapzoloDb db, WriteGate gate, GameClock cloc
         }
     }
 
-    private async Task<(bool Found, T? Value)> FindAsync<T>(string key, CancellationToken cancel)
+    private static async Task<(bool Found, T? Value)> FindAsync<T>(TapzoloDb db, string key, CancellationToken cancel)
     {
         var json = await db.Operations.AsNoTracking().Where(o => o.Key == key).Select(o => o.ResultJson).FirstOrDefaultAsync(cancel);
         return json is null ? (false, default) : (true, JsonSerializer.Deserialize<T>(json, ApiJson.Options));

@@ -1,29 +1,17 @@
+using Tapzolo.Server.Data;
+
 namespace Tapzolo.Server.Money;
 
 /// <summary>
-/// SQLite takes one writer at a time; queueing writers here, in order, is cheaper and fairer than
-/// letting them poll the file lock. PostgreSQL needs no gate: its row locks and unique indexes order
-/// concurrent writers.
+/// Where a write runs. On SQLite every write goes to the single writer and runs on its context; on
+/// PostgreSQL it runs at once on the request's own context, since row locks and unique indexes order
+/// concurrent writers there.
 /// </summary>
-public sealed class WriteGate(bool serialize)
+public sealed class WriteGate(TapzoloDb requestDb, SqliteWriter? writer)
 {
-    private readonly SemaphoreSlim _lock = new(1, 1);
+    public Task<T> RunAsync<T>(Func<TapzoloDb, Task<T>> write) =>
+        writer is null ? write(requestDb) : writer.RunAsync(write);
 
-    public async Task<T> RunAsync<T>(Func<Task<T>> write, CancellationToken cancel)
-    {
-        if (!serialize)
-            return await write();
-        await _lock.WaitAsync(cancel);
-        try
-        {
-            return await write();
-        }
-        finally
-        {
-            _lock.Release();
-        }
-    }
-
-    public Task RunAsync(Func<Task> write, CancellationToken cancel) =>
-        RunAsync(async () => { await write(); return true; }, cancel);
+    public Task RunAsync(Func<TapzoloDb, Task> write) =>
+        RunAsync(async db => { await write(db); return true; });
 }

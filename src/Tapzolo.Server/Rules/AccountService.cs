@@ -14,27 +14,27 @@ namespace Tapzolo.Server.Rules;
 /// Accounts as the host sees them: tourist and WeChat login (each issues a fresh access token, of which
 /// only the digest is kept), the login sync, real-name and phone records, and account cancellation.
 /// </summary>
-public sealed partial class AccountService(TapzoloDb db, EconomyStore economy, GameClock clock, WriteGate gate)
+public sealed partial class AccountService(EconomyStore economy, GameClock clock, WriteGate gate)
 {
-    public Task<TouristLoginJsonData> TouristLoginAsync(LoginRequest request) => gate.RunAsync(async () =>
+    public Task<TouristLoginJsonData> TouristLoginAsync(LoginRequest request) => gate.RunAsync(async writeDb =>
     {
         var product = RequireIdentifier(request.product_id, "product_id");
         var device = RequireIdentifier(request.query_id, "query_id");
-        var player = await db.Players.FirstOrDefaultAsync(p => p.ProductId == product && p.DeviceId == device && !p.Cancelled)
-                     ?? NewPlayer(product, device);
-        return await IssueAsync(player, request);
-    }, CancellationToken.None);
+        var player = await writeDb.Players.FirstOrDefaultAsync(p => p.ProductId == product && p.DeviceId == device && !p.Cancelled)
+                     ?? NewPlayer(writeDb, product, device);
+        return await IssueAsync(writeDb, player, request);
+    });
 
     /// <summary>
     /// A WeChat login binds WeChat to the calling account when the call carries that account's token;
     /// otherwise it signs in the account bound to that WeChat identity, or a new one.
     /// </summary>
-    public Task<TouristLoginJsonData> WeChatLoginAsync(LoginRequest request, Player? caller) => gate.RunAsync(async () =>
+    public Task<TouristLoginJsonData> WeChatLoginAsync(LoginRequest request, Player? caller) => gate.RunAsync(async writeDb =>
     {
         var product = RequireIdentifier(request.product_id, "product_id");
         var code = RequireIdentifier(request.code, "code");
         var openId = OpenIdFor(product, code);
-        var bound = await db.Players.FirstOrDefaultAsync(p => p.ProductId == product && p.OpenId == openId && !p.Cancelled);
+        var bound = await writeDb.Players.FirstOrDefaultAsync(p => p.ProductId == product && p.OpenId == openId && !p.Cancelled);
         Player player;
         if (caller is not null)
         {
@@ -42,35 +42,35 @@ public sealed partial class AccountService(TapzoloDb db, EconomyStore economy, G
                 throw ApiException.Forbidden("product_id does not match the account");
             if (bound is not null && bound.Id != caller.Id)
                 throw ApiException.Conflict("该微信已绑定其他账号");
-            player = await db.Players.SingleAsync(p => p.Id == caller.Id);
+            player = await writeDb.Players.SingleAsync(p => p.Id == caller.Id);
         }
         else
         {
-            player = bound ?? NewPlayer(product, RequireIdentifier(request.query_id, "query_id"));
+            player = bound ?? NewPlayer(writeDb, product, RequireIdentifier(request.query_id, "query_id"));
         }
         player.OpenId = openId;
         if (Clean(request.nickname, 32) is { Length: > 0 } nickname)
             player.Nickname = nickname;
         if (CleanUrl(request.headimgurl) is { Length: > 0 } avatar)
             player.HeadImgUrl = avatar;
-        return await IssueAsync(player, request);
-    }, CancellationToken.None);
+        return await IssueAsync(writeDb, player, request);
+    });
 
     /// <summary>The game's login sync: counts a login of the day and keeps the profile fields the game reports.</summary>
-    public Task SyncAsync(Player player, Affirm body) => gate.RunAsync(async () =>
+    public Task SyncAsync(Player player, Affirm body) => gate.RunAsync(async writeDb =>
     {
         PlayerAuthentication.EnsureSameUser(player, body.uid);
-        var tracked = await db.Players.SingleAsync(p => p.Id == player.Id);
+        var tracked = await writeDb.Players.SingleAsync(p => p.Id == player.Id);
         if (Clean(body.oaid, 128) is { Length: > 0 } oaid)
             tracked.Oaid = oaid;
         if (Clean(body.nickname, 32) is { Length: > 0 } nickname)
             tracked.Nickname = nickname;
         if (CleanUrl(body.headimgurl) is { Length: > 0 } avatar)
             tracked.HeadImgUrl = avatar;
-        ActivityLog.Record(db, player.Id, clock.Today, clock.NowMs, ActivityKind.Login);
-        await db.SaveChangesAsync();
-        db.ChangeTracker.Clear();
-    }, CancellationToken.None);
+        ActivityLog.Record(writeDb, player.Id, clock.Today, clock.NowMs, ActivityKind.Login);
+        await writeDb.SaveChangesAsync();
+        writeDb.ChangeTracker.Clear();
+    });
 
     public Task<RealNameRecorded> RecordRealNameAsync(Player player, RealNameRequest request)
     {
@@ -81,11 +81,11 @@ public sealed partial class AccountService(TapzoloDb db, EconomyStore economy, G
             "cancelled" => RealNameState.Cancelled,
             _ => throw ApiException.BadRequest("state must be adult, minor or cancelled"),
         };
-        return gate.RunAsync(async () =>
+        return gate.RunAsync(async writeDb =>
         {
-            await db.Players.Where(p => p.Id == player.Id).ExecuteUpdateAsync(s => s.SetProperty(p => p.RealName, state));
+            await writeDb.Players.Where(p => p.Id == player.Id).ExecuteUpdateAsync(s => s.SetProperty(p => p.RealName, state));
             return new RealNameRecorded(request.state!, IsAuthenticated(state), state == RealNameState.Adult);
-        }, CancellationToken.None);
+        });
     }
 
     public Task<PhoneBound> BindPhoneAsync(Player player, PhoneRequest request)
@@ -93,21 +93,21 @@ public sealed partial class AccountService(TapzoloDb db, EconomyStore economy, G
         var phone = request.phone ?? throw ApiException.BadRequest("phone is required");
         if (!PhonePattern().IsMatch(phone))
             throw ApiException.BadRequest("phone must be an 11-digit mobile number");
-        return gate.RunAsync(async () =>
+        return gate.RunAsync(async writeDb =>
         {
-            await db.Players.Where(p => p.Id == player.Id).ExecuteUpdateAsync(s => s.SetProperty(p => p.Phone, phone));
+            await writeDb.Players.Where(p => p.Id == player.Id).ExecuteUpdateAsync(s => s.SetProperty(p => p.Phone, phone));
             return new PhoneBound(phone[..3] + "****" + phone[^4..]);
-        }, CancellationToken.None);
+        });
     }
 
     /// <summary>Ends the account: its token and WeChat binding go; the ledger and payout history stay, as records must.</summary>
-    public Task CancelAsync(Player player) => gate.RunAsync(() =>
-        db.Players.Where(p => p.Id == player.Id).ExecuteUpdateAsync(s => s
+    public Task CancelAsync(Player player) => gate.RunAsync(writeDb =>
+        writeDb.Players.Where(p => p.Id == player.Id).ExecuteUpdateAsync(s => s
             .SetProperty(p => p.Cancelled, true)
             .SetProperty(p => p.TokenHash, (string?)null)
-            .SetProperty(p => p.OpenId, (string?)null)), CancellationToken.None);
+            .SetProperty(p => p.OpenId, (string?)null)));
 
-    private async Task<TouristLoginJsonData> IssueAsync(Player player, LoginRequest request)
+    private async Task<TouristLoginJsonData> IssueAsync(TapzoloDb writeDb, Player player, LoginRequest request)
     {
         var token = AccessTokens.Create();
         player.TokenHash = AccessTokens.Hash(token);
@@ -116,22 +116,22 @@ public sealed partial class AccountService(TapzoloDb db, EconomyStore economy, G
         if (Clean(request.oaid, 128) is { Length: > 0 } oaid)
             player.Oaid = oaid;
         var isNew = player.Id == 0;
-        await db.SaveChangesAsync();
+        await writeDb.SaveChangesAsync();
         if (isNew)
         {
             // Balance rows exist from the start, so concurrent first credits only ever update them.
             foreach (var currency in StartingCurrencies)
-                db.Balances.Add(new WalletBalance { UserId = player.Id, Currency = currency });
-            await db.SaveChangesAsync();
+                writeDb.Balances.Add(new WalletBalance { UserId = player.Id, Currency = currency });
+            await writeDb.SaveChangesAsync();
         }
-        db.ChangeTracker.Clear();
+        writeDb.ChangeTracker.Clear();
         var host = economy.Current.Host;
         return new TouristLoginJsonData(player.Id.ToString(), token, host.MainProductId, host.MainProductName, player.ProductId, host.ProductName,
             player.HeadImgUrl, player.Nickname, player.OpenId ?? "", player.Oaid, IsAuthenticated(player.RealName), player.Version,
             player.RealName == RealNameState.Adult);
     }
 
-    private Player NewPlayer(string product, string device)
+    private Player NewPlayer(TapzoloDb writeDb, string product, string device)
     {
         var player = new Player
         {
@@ -140,7 +140,7 @@ public sealed partial class AccountService(TapzoloDb db, EconomyStore economy, G
             Nickname = economy.Current.Host.DefaultNickname + RandomNumberGenerator.GetInt32(100000, 1000000),
             CreatedAtMs = clock.NowMs,
         };
-        db.Players.Add(player);
+        writeDb.Players.Add(player);
         return player;
     }
 

@@ -8,7 +8,7 @@ using Tapzolo.Server.Money;
 namespace Tapzolo.Server.Rules;
 
 /// <summary>Takes the host's batched analytics reports and its level-pass reports.</summary>
-public sealed class AnalyticsService(TapzoloDb db, GameClock clock, WriteGate gate)
+public sealed class AnalyticsService(GameClock clock, WriteGate gate)
 {
     public const int MaxBatch = 200;
     public const int MaxPropertiesLength = 4096;
@@ -31,20 +31,20 @@ public sealed class AnalyticsService(TapzoloDb db, GameClock clock, WriteGate ga
                 throw ApiException.TooLarge($"events[{i}].properties is larger than {MaxPropertiesLength} characters");
             rows.Add(new AnalyticsEvent { UserId = player.Id, Event = e.@event, Properties = properties, AtMs = clock.NowMs });
         }
-        return gate.RunAsync(async () =>
+        return gate.RunAsync(async writeDb =>
         {
-            db.AnalyticsEvents.AddRange(rows);
-            await db.SaveChangesAsync();
-            db.ChangeTracker.Clear();
+            writeDb.AnalyticsEvents.AddRange(rows);
+            await writeDb.SaveChangesAsync();
+            writeDb.ChangeTracker.Clear();
             return new TrackAccepted(rows.Count);
-        }, CancellationToken.None);
+        });
     }
 
-    public Task<PassReported> PassAsync(Player player) => gate.RunAsync(async () =>
+    public Task<PassReported> PassAsync(Player player) => gate.RunAsync(async writeDb =>
     {
-        ActivityLog.Record(db, player.Id, clock.Today, clock.NowMs, ActivityKind.HostPass);
-        await db.SaveChangesAsync();
-        db.ChangeTracker.Clear();
-        return new PassReported(await ActivityLog.CountAsync(db, player.Id, ActivityKind.HostPass, clock.Today));
-    }, CancellationToken.None);
+        ActivityLog.Record(writeDb, player.Id, clock.Today, clock.NowMs, ActivityKind.HostPass);
+        await writeDb.SaveChangesAsync();
+        writeDb.ChangeTracker.Clear();
+        return new PassReported(await ActivityLog.CountAsync(writeDb, player.Id, ActivityKind.HostPass, clock.Today));
+    });
 }

@@ -40,15 +40,15 @@ public sealed class RedPacketService(TapzoloDb db, EconomyStore economy, GameClo
     }
 
     /// <summary>Offers an amount for a tap on the floating packet; an offer not yet taken is offered again rather than stacked.</summary>
-    public Task<double> OfferAsync(Player player) => gate.RunAsync(async () =>
+    public Task<double> OfferAsync(Player player) => gate.RunAsync(async writeDb =>
     {
         var today = clock.Today;
-        var open = await db.RedBagOffers.AsNoTracking().Where(o => o.UserId == player.Id && o.Day == today && !o.Claimed)
+        var open = await writeDb.RedBagOffers.AsNoTracking().Where(o => o.UserId == player.Id && o.Day == today && !o.Claimed)
             .OrderByDescending(o => o.Id).FirstOrDefaultAsync();
         if (open is not null)
             return Currency.Yuan(open.AmountFen);
         var rules = economy.Current.RedBag;
-        var takenToday = await ActivityLog.CountAsync(db, player.Id, ActivityKind.RedBag, today);
+        var takenToday = await ActivityLog.CountAsync(writeDb, player.Id, ActivityKind.RedBag, today);
         var early = takenToday < rules.FullPerDay;
         var offer = new RedBagOffer
         {
@@ -58,11 +58,11 @@ public sealed class RedPacketService(TapzoloDb db, EconomyStore economy, GameClo
             Gold = Dice.Between(rules.GoldMin, rules.GoldMax),
             CreatedAtMs = clock.NowMs,
         };
-        db.RedBagOffers.Add(offer);
-        await db.SaveChangesAsync();
-        db.ChangeTracker.Clear();
+        writeDb.RedBagOffers.Add(offer);
+        await writeDb.SaveChangesAsync();
+        writeDb.ChangeTracker.Clear();
         return Currency.Yuan(offer.AmountFen);
-    }, CancellationToken.None);
+    });
 
     public async Task<RedBagTaken> TakeRedBagAsync(Player player)
     {

@@ -89,9 +89,9 @@ public sealed class StageService(TapzoloDb db, EconomyStore economy, GameClock c
     {
         if (score is < 0 or > MaxStageScore)
             throw ApiException.BadRequest($"score must be between 0 and {MaxStageScore}");
-        await gate.RunAsync(() => db.Players
+        await gate.RunAsync(writeDb => writeDb.Players
             .Where(p => p.Id == player.Id)
-            .ExecuteUpdateAsync(s => s.SetProperty(p => p.StageScore, p => Math.Min(MaxStageScore, p.StageScore + score))), CancellationToken.None);
+            .ExecuteUpdateAsync(s => s.SetProperty(p => p.StageScore, p => Math.Min(MaxStageScore, p.StageScore + score))));
         var current = await db.Players.AsNoTracking().Where(p => p.Id == player.Id).Select(p => p.StageScore).SingleAsync();
         return new ScoreState(current);
     }
