@@ -82,6 +82,8 @@ public sealed partial class TopTool : IBulletLine
 
     private static IEnumerator Scroll(Transform line)
     {
+        // the line shows where it was placed on its first frame, then moves
+        yield return null;
         var start = line.position;
         var end = start - new Vector3(WorldUnits.ToCanvas(TravelUnits), 0f, 0f);
         var speed = WorldUnits.ToCanvas(SpeedUnits);
