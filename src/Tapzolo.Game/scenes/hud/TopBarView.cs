@@ -60,7 +60,17 @@ public static class TopBarView
 
         // the level in the middle, and the levels left before the first withdrawal under it
         p.Level = Ui.Label(bar.transform, "CustomsScore", "第1关", 38, HudStyle.Cream, new Vector2(200, 56), new Vector2(0, 18), outline: HudStyle.Brown);
-        p.Pass = Ui.Label(bar.transform, "Txt_Pass", "", 21, HudStyle.Cream, new Vector2(200, 32), new Vector2(0, -32), outline: HudStyle.Brown);
+        // a cream plate under the line: its red parts would vanish on the red bar
+        var passPlate = Ui.Image(bar.transform, "Txt_Pass", GameArt.Sprite(ArtNames.Plate), new Vector2(196, 34), new Vector2(0, -34), sliced: true);
+        p.Pass = passPlate.gameObject.AddComponent<Label>(l =>
+        {
+            l.fontSize = 21;
+            l.color = HudStyle.Brown;
+            l.alignment = Engine.UI.Text.TextAlign.Center;
+            l.bold = true;
+            l.overflow = Engine.UI.Text.TextOverflow.Shrink;
+            l.minFontSize = 14;
+        });
 
         // the score line
         var plate = Ui.Image(root, "ScorePlate", GameArt.Sprite(ArtNames.Plate), new Vector2(480, 44), new Vector2(0, ScoreRowY), Ui.Top, sliced: true);
