@@ -22,17 +22,8 @@ public static class BottomBarView
 
         var dayRed = Entry(bar.transform, "DayRed", ArtNames.DailyRedPacket, 0, out var dayRays);
         var dayReward = Ui.Label(dayRed.transform, "Txt_DayRewad", "0<size= 14>元</size>", 24, HudStyle.Gold, new Vector2(110, 30), new Vector2(0, -6), outline: HudStyle.DeepRed);
-        var track = Ui.Image(dayRed.transform, "Slider", GameArt.Sprite(ArtNames.ProgressTrack), new Vector2(120, 22), new Vector2(0, -74), sliced: true);
-        var fillArea = Ui.Stretch(track.transform, "FillArea", 2f);
-        var fill = Ui.Image(fillArea.transform, "Fill", GameArt.Sprite(ArtNames.ProgressFill), Vector2.Zero, Vector2.Zero, sliced: true);
-        var slider = track.gameObject.AddComponent<Slider>(s =>
-        {
-            s.fillRect = fill.rectTransform;
-            s.maxValue = 10f;
-            s.interactable = false;
-            s.transition = SelectableTransition.None;
-        });
-        var dayCount = Ui.Label(track.transform, "Txt_DayCount", "0/10", 17, Engine.Rendering.Color.white, new Vector2(110, 22), Vector2.Zero, outline: HudStyle.Brown);
+        var slider = ProgressBar.Build(dayRed.transform, "Slider", new Vector2(120, 22), new Vector2(0, -74), maxValue: 10f);
+        var dayCount = Ui.Label(slider.transform, "Txt_DayCount", "0/10", 17, Engine.Rendering.Color.white, new Vector2(110, 22), Vector2.Zero, outline: HudStyle.Brown);
         var restTip = Ui.Image(dayRed.transform, "obj_RestTip", GameArt.Sprite(ArtNames.DarkPill), new Vector2(120, 30), new Vector2(0, 20), sliced: true);
         Ui.Label(restTip.transform, "Text", "明日再来", 18, HudStyle.Cream, new Vector2(110, 26), Vector2.Zero);
         restTip.gameObject.SetActive(false);

@@ -90,16 +90,9 @@ public static class TopBarView
         button.gameObject.AddComponent<ClipAnimator>(a => a.defaultClip = Wiggle);
         p.RedButton = button;
 
-        var track = Ui.Image(row.transform, "slider", GameArt.Sprite(ArtNames.ProgressTrack), new Vector2(330, 28), new Vector2(-74, 0), sliced: true);
-        var fillArea = Ui.Stretch(track.transform, "FillArea", 2f);
-        var fill = Ui.Image(fillArea.transform, "Fill", GameArt.Sprite(ArtNames.ProgressFill), Vector2.Zero, Vector2.Zero, sliced: true);
-        p.Progress = track.gameObject.AddComponent<Slider>(s =>
-        {
-            s.fillRect = fill.rectTransform;
-            s.interactable = false;
-            s.transition = SelectableTransition.None;
-        });
-        p.RedLevel = Ui.Label(track.transform, "RedLevel", "0/0", 19, Engine.Rendering.Color.white, new Vector2(200, 26), Vector2.Zero, outline: HudStyle.Brown);
+        p.Progress = ProgressBar.Build(row.transform, "slider", new Vector2(330, 28), new Vector2(-74, 0));
+        var track = p.Progress.transform;
+        p.RedLevel = Ui.Label(track, "RedLevel", "0/0", 19, Engine.Rendering.Color.white, new Vector2(200, 26), Vector2.Zero, outline: HudStyle.Brown);
 
         var tips1 = Ui.Node(row.transform, "LevelTips1", new Vector2(200, 40), new Vector2(208, 0));
         p.LevelCount = Ui.Label(tips1.transform, "Txt_LevelCount", "0", 24, HudStyle.Gold, new Vector2(44, 36), new Vector2(-76, 0), outline: HudStyle.Brown);
