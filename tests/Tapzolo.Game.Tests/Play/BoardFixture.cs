@@ -28,6 +28,8 @@ public sealed class BoardFixture : IDisposable
     public void WaitForPlay()
     {
         Assert.True(Host.Until(() => Board.Grid.CubeCount == 100 && !Board.IsFilling && Board.bIsClick, 20f), "the board never became playable");
+        // the board takes taps before the last column's top cubes have landed; a scripted tap waits for them
+        Assert.True(Host.Until(() => Board.Cubes.Cast<GameCubeCollect?>().All(c => c?.MoveCompent?.moveRoutine == null), 2f), "cubes never landed");
     }
 
     /// <summary>Taps the cube at a cell through the pointer, as a player would.</summary>
