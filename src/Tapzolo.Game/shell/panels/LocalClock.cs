@@ -11,8 +11,9 @@ public static class LocalClock
     /// <summary>Local time that starts at <paramref name="start"/> and runs with the engine's real time.</summary>
     public static void FollowEngineTime(DateTime start)
     {
-        var origin = Engine.Time.realtimeSinceStartup;
-        Now = () => start + TimeSpan.FromSeconds(Engine.Time.realtimeSinceStartup - origin);
+        // whole milliseconds, so a fixed-step absence of 11 s is never 10.999… s
+        var origin = Engine.Time.RealClock();
+        Now = () => start + TimeSpan.FromMilliseconds(Math.Round((Engine.Time.RealClock() - origin) * 1000.0));
     }
 
     public static void Reset() => Now = () => DateTime.Now;
