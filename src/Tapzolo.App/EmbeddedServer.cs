@@ -110,11 +110,22 @@ public sealed class EmbeddedServer : IDisposable
         lock (_output) _output.WriteLine(line);
     }
 
-    /// <summary>The server's build is copied into "server/" beside the game.</summary>
+    /// <summary>
+    /// The server's build is copied into "server/" beside the game; a game copied elsewhere by a referencing
+    /// project (the end-to-end tests) finds the server's own build in the source tree instead.
+    /// </summary>
     private static string Locate()
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "server", "Tapzolo.Server.dll");
-        return File.Exists(dll) ? dll : throw new FileNotFoundException("the embedded server is missing: build src/Tapzolo.App, which copies it to " + Path.GetDirectoryName(dll), dll);
+        if (File.Exists(dll)) return dll;
+        var here = new DirectoryInfo(AppContext.BaseDirectory);
+        var configuration = here.Parent?.Name ?? "Debug";
+        for (var folder = here; folder != null; folder = folder.Parent)
+        {
+            var built = Path.Combine(folder.FullName, "src", "Tapzolo.Server", "bin", configuration, "net10.0", "Tapzolo.Server.dll");
+            if (File.Exists(built)) return built;
+        }
+        throw new FileNotFoundException("the embedded server is missing: build src/Tapzolo.App, which copies it to " + Path.GetDirectoryName(dll), dll);
     }
 
     /// <summary>The runtime host that runs this game runs the server too.</summary>
