@@ -1,5 +1,4 @@
 using Tapzolo.Game.Ads;
-using Tapzolo.Game.Sdk;
 
 namespace Tapzolo.Game.RedPackets;
 
@@ -15,17 +14,13 @@ public static class RedPacketAds
 
     private static readonly AdData Ids = new();
 
-    private static AdData Stored() => SdkLocalCacal.Instance.GetAnyData<AdData>(ADHandler.ADTAB);
-
-    private static void Store(AdData data) => SdkLocalCacal.Instance.SetAnyData(ADHandler.ADTAB, data);
-
     /// <summary>
     /// One opening of the packet: the feed is loaded when its cadence is due and shown only if the packet
     /// is still open once it has loaded (a player who claimed quickly never sees it).
     /// </summary>
     public static void FeedOnOpening(Func<bool> stillOpen)
     {
-        var data = Stored();
+        var data = AdData.Read();
         if (data.StageInfoPlayCount > 0 && AdCadence.Advance(ref data.StageInfoCount, data.StageInfoPlayCount))
         {
             LoadAD.LoadGromoreAd(FeedReason, Ids.PackOpen, AdTypeCode.Feed,
@@ -34,7 +29,7 @@ public static class RedPacketAds
                     if (stillOpen()) LoadAD.ShowGromoreAd(Ids.PackOpen, AdTypeCode.Feed);
                 });
         }
-        Store(data);
+        data.Save();
     }
 
     /// <summary>The bonus claim's video; only its reward-verified report calls <paramref name="onReward"/>.</summary>
@@ -47,11 +42,11 @@ public static class RedPacketAds
     /// </summary>
     public static void InterstitialOnNext(int stageNum, Action credit)
     {
-        var data = Stored();
+        var data = AdData.Read();
         if (AdCadence.AdvanceStageOver(data, stageNum))
             LoadAD.LoadGromoreAd(InterstitialReason, Ids.StageOver, AdTypeCode.Interstitial, bIsAutoShow: true);
         credit();
-        Store(data);
+        data.Save();
     }
 
     /// <summary>Takes the feed under the packet away.</summary>

@@ -1,0 +1,125 @@
+using Tapzolo.App;
+using Tapzolo.Engine;
+using Tapzolo.Engine.Application;
+using Tapzolo.Engine.Hosting;
+using Tapzolo.Engine.Resources;
+using Tapzolo.Engine.Storage;
+using Tapzolo.Game.Ads;
+using Tapzolo.Game.Backend;
+using Tapzolo.Game.Board;
+using Tapzolo.Game.Board.Rules;
+using Tapzolo.Game.RedPackets;
+using Tapzolo.Game.Sdk;
+using Tapzolo.Game.Sdk.Host;
+using Tapzolo.Game.Shell;
+using Tapzolo.Host;
+using Tapzolo.Tests.Shared;
+
+namespace Tapzolo.EndToEnd.Tests;
+
+/// <summary>
+/// The whole game in this process, headless at 60 frames a second: boot, login and play against the real
+/// server as a child process, through the desktop host with scripted dialogs and an ad screen whose videos
+/// end at once. A fresh data folder each time, so every run is a first launch.
+/// </summary>
+internal sealed class LevelLoopGame : IDisposable
+{
+    public readonly ServerProcess Server;
+    public readonly HeadlessHost Frames = new();
+    public readonly LevelLoopAdScreen AdScreen = new();
+    public readonly DesktopHost Host;
+    public readonly LevelLoopTutorialTargets Tutorial = new();
+    private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "tapzolo-loop-" + Guid.NewGuid().ToString("N"));
+
+    public LevelLoopGame(ServerProcess server, Action<AdNetworkSettings>? ads = null)
+    {
+        Server = server;
+        ResetStatics();
+        Directory.CreateDirectory(_dataFolder);
+        KeyValueStore.ConfigureShared(new KeyValueStore(_dataFolder));
+        var options = new AppOptions { Official = true };
+        var settings = new HostSettings
+        {
+            ServerUrl = server.Url,
+            DataFolder = Path.Combine(_dataFolder, "host"),
+            Ads = new AdNetworkSettings { LoadLatency = TimeSpan.FromMilliseconds(30), VideoLength = TimeSpan.FromMilliseconds(50) },
+        };
+        ads?.Invoke(settings.Ads);
+        Host = GameSession.Prepare(options, settings, server.Url, server.Url, new ScriptedDialogs(), AdScreen);
+        GameSession.Start(options);
+        BackendLinks.Guide ??= new LevelLoopGuideLink();
+    }
+
+    public CubeManger Board => CubeManger.Instance ?? throw new InvalidOperationException("no board yet");
+
+    public PlayerManger Player => PlayerManger.Instance ?? throw new InvalidOperationException("no player state yet");
+
+    public UITool Hud => UITool.Instance ?? throw new InvalidOperationException("no HUD yet");
+
+    public RedPacketPanel? RedPacket => PanelManager.Current?.FindPanel<RedPacketPanel>();
+
+    public bool RedPacketOpen => RedPacket is { gameObject.activeInHierarchy: true };
+
+    /// <summary>Runs real time until <paramref name="condition"/> holds; requests and ads take real time.</summary>
+    public void Until(Func<bool> condition, string what, double seconds = 30)
+    {
+        if (!Frames.UntilReal(condition, TimeSpan.FromSeconds(seconds))) throw new TimeoutException("waited in vain for " + what);
+    }
+
+    /// <summary>Until the level's board is filled and takes taps.</summary>
+    public void WaitForPlay(int stage) =>
+        Until(() => CubeManger.Instance is { } b && PlayerManger.Instance?.Stage_num == stage && b.Grid.CubeCount > 0 && !b.IsFilling && b.bIsClick, $"stage {stage} to become playable");
+
+    /// <summary>Taps the largest group until none is left; the level then ends by itself.</summary>
+    public int PlayOutLevel()
+    {
+        var taps = 0;
+        LetTapsPastHudMask();
+        while (MoveCheck.HasMove(Board.Grid))
+        {
+            Until(() => Board.bIsClick || !MoveCheck.HasMove(Board.Grid), "the board to take a tap");
+            if (!MoveCheck.HasMove(Board.Grid)) break;
+            var cell = HintSearch.Choose(Board.Grid)[0];
+            Frames.Tap(Board.Cubes[cell.Column, cell.Row]!.gameObject);
+            taps++;
+            Until(() => !Board.IsClearing, "a clear to finish");
+        }
+        return taps;
+    }
+
+    /// <summary>
+    /// The HUD's input mask is meant to keep taps off the HUD's buttons during the tutorial, but it is built
+    /// over the whole screen and so also covers the board; until it covers only the buttons, the bot's taps
+    /// are let through it.
+    /// </summary>
+    private void LetTapsPastHudMask()
+    {
+        if (Hud.Mask?.GetComponent<Tapzolo.Engine.UI.Image>() is { } mask) mask.raycastTarget = false;
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        ResetStatics();
+        try { Directory.Delete(_dataFolder, recursive: true); }
+        catch (IOException) { }
+    }
+
+    private static void ResetStatics()
+    {
+        World.Reset();
+        SingletonTemplates.DestroyAll();
+        Scheduler.StopAllRoutine();
+        BackendLinks.Reset();
+        BoardLinks.Reset();
+        RedPacketLinks.Reset();
+        PanelManager.Current = null;
+        LoadAD.Reset();
+        AdLinks.Reset();
+        AppInfo.Reset();
+        BackendSettings.Current = null;
+        KeyValueStore.ConfigureShared(KeyValueStore.InMemory());
+        ResourceLibrary.ConfigureShared(new ResourceLibrary());
+        HostBridge.Uninstall();
+    }
+}

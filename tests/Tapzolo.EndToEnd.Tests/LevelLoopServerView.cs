@@ -1,0 +1,31 @@
+using System.Net.Http.Headers;
+using System.Text;
+using System.Text.Json;
+using Tapzolo.Game.Sdk;
+
+namespace Tapzolo.EndToEnd.Tests;
+
+/// <summary>The player's stage record as the server itself answers it, asked over HTTP with the player's own login.</summary>
+internal static class LevelLoopServerView
+{
+    public sealed record Stage(int stage_num, double reward, int gloden, int level);
+
+    public static Stage Read(string serverUrl, string productId)
+    {
+        var user = SdkLocalCacal.Instance.GetSdkData();
+        using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(10) };
+        using var request = new HttpRequestMessage(HttpMethod.Post, serverUrl + "/elimination/stages")
+        {
+            Content = new StringContent(JsonSerializer.Serialize(new { uid = user.id, product_id = productId }), Encoding.UTF8, "application/json"),
+        };
+        request.Headers.Add("userId", user.id);
+        request.Headers.Add("productId", productId);
+        request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", user.access_token);
+        using var response = http.Send(request);
+        response.EnsureSuccessStatusCode();
+        using var doc = JsonDocument.Parse(response.Content.ReadAsStream());
+        var data = doc.RootElement.GetProperty("data");
+        return new Stage(data.GetProperty("stage_num").GetInt32(), data.GetProperty("reward").GetDouble(),
+            data.GetProperty("gloden").GetInt32(), data.GetProperty("level").GetInt32());
+    }
+}

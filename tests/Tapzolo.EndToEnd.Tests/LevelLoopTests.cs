@@ -1,0 +1,198 @@
+using System.Globalization;
+using Tapzolo.Engine.Hosting;
+using Tapzolo.Game.Ads;
+using Tapzolo.Game.Board;
+using Tapzolo.Game.Sdk;
+using Tapzolo.Game.Shell;
+using Tapzolo.Host;
+using Tapzolo.Tests.Shared;
+
+namespace Tapzolo.EndToEnd.Tests;
+
+/// <summary>
+/// The level loop from a first launch: the tutorial's first level and its guided claim, the floating-packet
+/// step of level two, levels played by a bot that always taps the largest group, and the level-end packet's
+/// claims with their ads, all checked against what the server itself holds.
+/// </summary>
+public sealed class LevelLoopTests : IClassFixture<ServerProcess>
+{
+    private const string ProductId = "tapzolo";
+    private readonly ServerProcess _server;
+
+    public LevelLoopTests(ServerProcess server) => _server = server;
+
+    [Fact]
+    public void The_first_level_teaches_and_guides_its_claim_and_the_second_reaches_the_floating_packet_step()
+    {
+        using var game = new LevelLoopGame(_server);
+        BoardLinks.Tutorial = game.Tutorial;
+
+        game.WaitForPlay(1);
+        Assert.Equal(GuideStage.Step1, GuidePanel.Stage);
+        game.Until(() => GuidePanel.Instance.Txt_Tips!.text == CubeManger.FirstTipText, "the first level's tap tip");
+
+        PlayFirstLevel(game);
+
+        // level two: the board's floating-packet step runs and locks the board behind its tip
+        game.Until(() => game.Tutorial.FloatingGuideStarts == 1, "the floating red packet's tutorial step");
+        Assert.Equal(GuideStage.Step3, GuidePanel.Stage);
+        Assert.Equal(CubeManger.RedPacketTipText, GuidePanel.Instance.Txt_Tips!.text);
+        Assert.False(game.Board.bIsClick);
+        Assert.Empty(game.AdScreen.Played);
+    }
+
+    [Fact]
+    public void Ten_levels_played_by_a_bot_keep_balance_stage_and_hud_in_step_with_the_server()
+    {
+        using var game = new LevelLoopGame(_server);
+        BoardLinks.Tutorial = game.Tutorial;
+        game.WaitForPlay(1);
+        PlayFirstLevel(game);
+        FinishFloatingPacketStep(game);
+
+        for (var stage = 2; stage <= 10; stage++)
+        {
+            if (stage == 5) FinishDayBoxStep(game);
+            game.WaitForPlay(stage);
+            Assert.True(game.PlayOutLevel() > 0);
+            var before = LevelLoopServerView.Read(_server.Url, ProductId);
+            var shown = OpenedAmount(game);
+            var video = stage % 3 == 0;
+            if (video) ClaimWithVideo(game);
+            else ClaimPlainly(game);
+
+            var after = AfterClaim(game, stage + 1);
+            Assert.Equal(stage + 1, after.stage_num);
+            var credited = Math.Round(after.reward - before.reward, 2);
+            Assert.Equal(video ? Math.Round(shown * 3, 2) : shown, credited, 2);
+        }
+    }
+
+    [Fact]
+    public void The_video_claim_needs_a_watched_video_and_the_plain_claim_shows_the_interstitial_at_its_cadence()
+    {
+        using var game = new LevelLoopGame(_server);
+        BoardLinks.Tutorial = game.Tutorial;
+        game.WaitForPlay(1);
+        PlayFirstLevel(game);
+        FinishFloatingPacketStep(game);
+        var ids = new AdData();
+
+        // stage 2: a video closed early credits nothing and leaves the packet; a watched one credits the bonus
+        game.WaitForPlay(2);
+        game.PlayOutLevel();
+        OpenedAmount(game);
+        game.AdScreen.Outcome = AdPlayOutcome.ClosedEarly;
+        game.Frames.Tap(game.RedPacket!.btn_Pack!.gameObject);
+        game.Until(() => game.AdScreen.Played.Count(p => p.Kind == AdKind.Reward) == 1, "the early-closed video");
+        game.Frames.UntilReal(() => false, TimeSpan.FromSeconds(1));
+        Assert.True(game.RedPacketOpen);
+        Assert.Equal(2, LevelLoopServerView.Read(_server.Url, ProductId).stage_num);
+        game.AdScreen.Outcome = AdPlayOutcome.Completed;
+        ClaimWithVideo(game);
+        AfterClaim(game, 3);
+
+        // stage 3: the interstitial is due (count at the cadence): it shows and its count starts over
+        SetInterstitialCadence(count: 2, cadence: 2);
+        game.WaitForPlay(3);
+        game.PlayOutLevel();
+        OpenedAmount(game);
+        ClaimPlainly(game);
+        AfterClaim(game, 4);
+        Assert.Single(game.AdScreen.Played, p => p.Kind == AdKind.Interstitial && p.AdId == ids.StageOver);
+        Assert.Equal(1, AdData.Read().Stage_OverCount);
+
+        // stage 4: below stage 6 the count does not move, so no interstitial follows
+        game.WaitForPlay(4);
+        game.PlayOutLevel();
+        OpenedAmount(game);
+        ClaimPlainly(game);
+        AfterClaim(game, 5);
+        Assert.Single(game.AdScreen.Played, p => p.Kind == AdKind.Interstitial);
+        Assert.Equal(1, AdData.Read().Stage_OverCount);
+    }
+
+    /// <summary>Level one: the bot clears it under the tutorial, and the guided claim credits the bonus without a video.</summary>
+    private void PlayFirstLevel(LevelLoopGame game)
+    {
+        Assert.True(game.PlayOutLevel() > 0);
+        var before = LevelLoopServerView.Read(_server.Url, ProductId);
+        var shown = OpenedAmount(game);
+        var guide = GuidePanel.Instance;
+        Assert.True(guide.obj_event!.activeInHierarchy, "the tutorial covers the claim button");
+        game.Frames.Seconds(3.5f);
+        Assert.False(game.RedPacket!.btn_Next!.gameObject.activeSelf);
+
+        game.Frames.Tap(guide.obj_event);
+        var after = AfterClaim(game, 2);
+        Assert.NotEqual(GuideStage.Step1, GuidePanel.Stage);
+        Assert.DoesNotContain(game.AdScreen.Played, p => p.Kind == AdKind.Reward);
+        Assert.Equal(Math.Round(shown * 3, 2), Math.Round(after.reward - before.reward, 2), 2);
+    }
+
+    /// <summary>The floating packet's own panel comes later; its tutorial step is let go as that panel's claim would.</summary>
+    private static void FinishFloatingPacketStep(LevelLoopGame game)
+    {
+        game.Until(() => game.Tutorial.FloatingGuideStarts == 1, "the floating red packet's tutorial step");
+        GuidePanel.Instance.StopAni();
+        game.Board.bIsClick = true;
+    }
+
+    /// <summary>The daily box's panel comes later too; its tutorial step on stage 5 is let go the same way.</summary>
+    private static void FinishDayBoxStep(LevelLoopGame game)
+    {
+        game.Until(() => GuidePanel.Stage == GuideStage.Step5 && GuidePanel.Instance.Txt_Tips!.text == CubeManger.DayBoxTipText, "the daily box's tutorial step");
+        GuidePanel.Instance.StopAni();
+        game.Board.bIsClick = true;
+    }
+
+    /// <summary>Waits for the level-end packet and reads its amount.</summary>
+    private static double OpenedAmount(LevelLoopGame game)
+    {
+        game.Until(() => game.RedPacketOpen && game.RedPacket!.Txt_Moneny!.text.EndsWith('元') && game.RedPacket.Txt_Moneny.text != "0元", "the level-end red packet");
+        // a tap during the scale-in would be released off a button that is still growing under the finger
+        game.Until(() => game.RedPacket!.transform.localScale.X >= 1f, "the packet to finish scaling in");
+        var text = game.RedPacket!.Txt_Moneny!.text;
+        return double.Parse(text[..^1], CultureInfo.InvariantCulture);
+    }
+
+    private static void ClaimWithVideo(LevelLoopGame game)
+    {
+        var videos = game.AdScreen.Played.Count(p => p.Kind == AdKind.Reward);
+        game.Frames.Tap(game.RedPacket!.btn_Pack!.gameObject);
+        game.Until(() => game.AdScreen.Played.Count(p => p.Kind == AdKind.Reward) == videos + 1, "the rewarded video");
+    }
+
+    private static void ClaimPlainly(LevelLoopGame game)
+    {
+        game.Until(() => game.RedPacket!.btn_Next!.gameObject.activeInHierarchy, "the plain claim button");
+        game.Frames.Tap(game.RedPacket!.btn_Next!.gameObject);
+        Assert.False(game.RedPacketOpen);
+    }
+
+    /// <summary>
+    /// After a claim: the packet has gone, the next level has started, and once the refresh chain has run the
+    /// player state and the HUD say what the server says.
+    /// </summary>
+    private LevelLoopServerView.Stage AfterClaim(LevelLoopGame game, int nextStage)
+    {
+        game.Until(() => !game.RedPacketOpen && game.Player.Stage_num == nextStage, $"the claim to move on to stage {nextStage}");
+        var server = LevelLoopServerView.Read(_server.Url, ProductId);
+        Assert.Equal(nextStage, server.stage_num);
+        var money = server.reward.ToString(CultureInfo.InvariantCulture) + "元";
+        game.Until(() => game.Player.Reward == server.reward && game.Hud.Txt_Moneny!.text == money, "the HUD to show the server's balance " + money);
+        Assert.Equal("第" + nextStage + "关", game.Hud.CustomsScore!.text);
+        Assert.Equal(server.gloden.ToString(CultureInfo.InvariantCulture), game.Hud.Txt_Golden!.text);
+        Assert.Equal(server.gloden, game.Player.Gloden);
+        Assert.Equal(server.level, game.Player.Lv);
+        return server;
+    }
+
+    private static void SetInterstitialCadence(int count, int cadence)
+    {
+        var data = AdData.Read();
+        data.Stage_OverCount = count;
+        data.Stage_OverPlayCount = cadence;
+        data.Save();
+    }
+}
