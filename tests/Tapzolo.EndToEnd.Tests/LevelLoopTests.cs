@@ -44,11 +44,7 @@ public sealed class LevelLoopTests : IClassFixture<ServerProcess>
     [Fact]
     public void Ten_levels_played_by_a_bot_keep_balance_stage_and_hud_in_step_with_the_server()
     {
-        using var game = new LevelLoopGame(_server);
-        BoardLinks.Tutorial = game.Tutorial;
-        game.WaitForPlay(1);
-        PlayFirstLevel(game);
-        FinishFloatingPacketStep(game);
+        using var game = PastTheFirstLevel();
 
         for (var stage = 2; stage <= 10; stage++)
         {
@@ -71,11 +67,7 @@ public sealed class LevelLoopTests : IClassFixture<ServerProcess>
     [Fact]
     public void The_video_claim_needs_a_watched_video_and_the_plain_claim_shows_the_interstitial_at_its_cadence()
     {
-        using var game = new LevelLoopGame(_server);
-        BoardLinks.Tutorial = game.Tutorial;
-        game.WaitForPlay(1);
-        PlayFirstLevel(game);
-        FinishFloatingPacketStep(game);
+        using var game = PastTheFirstLevel();
         var ids = new AdData();
 
         // stage 2: a video closed early credits nothing and leaves the packet; a watched one credits the bonus
@@ -99,6 +91,7 @@ public sealed class LevelLoopTests : IClassFixture<ServerProcess>
         OpenedAmount(game);
         ClaimPlainly(game);
         AfterClaim(game, 4);
+        game.Until(() => game.AdScreen.Played.Any(p => p.Kind == AdKind.Interstitial), "the level-pass interstitial");
         Assert.Single(game.AdScreen.Played, p => p.Kind == AdKind.Interstitial && p.AdId == ids.StageOver);
         Assert.Equal(1, AdData.Read().Stage_OverCount);
 
@@ -108,8 +101,20 @@ public sealed class LevelLoopTests : IClassFixture<ServerProcess>
         OpenedAmount(game);
         ClaimPlainly(game);
         AfterClaim(game, 5);
+        game.Frames.UntilReal(() => false, TimeSpan.FromSeconds(0.5));
         Assert.Single(game.AdScreen.Played, p => p.Kind == AdKind.Interstitial);
         Assert.Equal(1, AdData.Read().Stage_OverCount);
+    }
+
+    /// <summary>A first launch played through level one, with level two's floating-packet step let go.</summary>
+    private LevelLoopGame PastTheFirstLevel()
+    {
+        var game = new LevelLoopGame(_server);
+        BoardLinks.Tutorial = game.Tutorial;
+        game.WaitForPlay(1);
+        PlayFirstLevel(game);
+        FinishFloatingPacketStep(game);
+        return game;
     }
 
     /// <summary>Level one: the bot clears it under the tutorial, and the guided claim credits the bonus without a video.</summary>
