@@ -74,7 +74,6 @@ internal sealed class LevelLoopGame : IDisposable
     public int PlayOutLevel()
     {
         var taps = 0;
-        LetTapsPastHudMask();
         while (MoveCheck.HasMove(Board.Grid))
         {
             Until(() => Board.bIsClick || !MoveCheck.HasMove(Board.Grid), "the board to take a tap");
@@ -85,16 +84,6 @@ internal sealed class LevelLoopGame : IDisposable
             Until(() => !Board.IsClearing, "a clear to finish");
         }
         return taps;
-    }
-
-    /// <summary>
-    /// The HUD's input mask is meant to keep taps off the HUD's buttons during the tutorial, but it is built
-    /// over the whole screen and so also covers the board; until it covers only the buttons, the bot's taps
-    /// are let through it.
-    /// </summary>
-    private void LetTapsPastHudMask()
-    {
-        if (Hud.Mask?.GetComponent<Tapzolo.Engine.UI.Image>() is { } mask) mask.raycastTarget = false;
     }
 
     public void Dispose()

@@ -17,6 +17,13 @@ public static class BoardScene
     /// <summary>World height of the board's centre; the HUD takes the space above, the bottom bar the space below.</summary>
     public const float BoardCentreY = -0.35f;
 
+    /// <summary>Interface-canvas heights (centre origin, y up) of the board frame's top and bottom edges.</summary>
+    public static float BoardTopOnCanvas => (BoardCentreY + FrameHalf) * PixelsPerUnit;
+    public static float BoardBottomOnCanvas => (BoardCentreY - FrameHalf) * PixelsPerUnit;
+
+    private const float FrameHalf = (10 * BoardGeometry.CellPitch + 0.34f) / 2f;
+    private static float PixelsPerUnit => 1280f / (2f * CameraHalfHeight);
+
     public static CubeManger Build(Random? random = null)
     {
         var cameraObject = new GameObject("Main Camera");
@@ -43,7 +50,7 @@ public static class BoardScene
         frame.AddComponent<SpriteRenderer>(s =>
         {
             s.sprite = GameArt.Sprite(ArtNames.BoardFrame);
-            s.drawSize = new Vector2(10 * BoardGeometry.CellPitch + 0.34f, 10 * BoardGeometry.CellPitch + 0.34f);
+            s.drawSize = new Vector2(2 * FrameHalf, 2 * FrameHalf);
             s.sliced = true;
             s.sortingOrder = -20;
         });

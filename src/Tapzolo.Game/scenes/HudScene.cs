@@ -89,9 +89,15 @@ public static class HudScene
         Ui.Label(pass.transform, "Txt_Pass", "闯关成功", 46, Color.white, new Vector2(360, 70), new Vector2(0, -50), outline: Color.FromHex("#8F1016"));
         pass.gameObject.SetActive(false);
 
-        // an invisible layer over the HUD's buttons while a clear or a video request runs
+        // an invisible layer over the HUD's buttons while a clear or a video request runs; it leaves the board
+        // uncovered, which has a lock of its own, so a mask left up by a reward flow never hides the board's cubes
         var mask = Ui.Stretch(root, "Mask");
-        mask.AddComponent<Image>(i => { i.color = Color.clear; i.raycastTarget = true; });
+        var aboveBoard = 640f - BoardScene.BoardTopOnCanvas;
+        var belowBoard = 640f + BoardScene.BoardBottomOnCanvas;
+        Ui.Node(mask.transform, "AboveBoard", new Vector2(720, aboveBoard), new Vector2(0, -aboveBoard / 2f), Ui.Top)
+            .AddComponent<Image>(i => { i.color = Color.clear; i.raycastTarget = true; });
+        Ui.Node(mask.transform, "BelowBoard", new Vector2(720, belowBoard), new Vector2(0, belowBoard / 2f), Ui.Bottom)
+            .AddComponent<Image>(i => { i.color = Color.clear; i.raycastTarget = true; });
         mask.SetActive(false);
 
         var loading = LoadingCover(root);
