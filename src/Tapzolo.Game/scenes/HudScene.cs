@@ -29,6 +29,7 @@ public static class HudScene
     private static readonly MotionClip PraiseClip = MotionClip.Create("Praise")
         .Scale((0f, 0.3f), new Keyframe(0.25f, 1.15f, Ease.OutBack), (0.4f, 1f), (1.0f, 1f), (1.25f, 1.1f))
         .Track(ClipProperty.Alpha, (0f, 0f), (0.12f, 1f), (1.0f, 1f), (1.25f, 0f))
+        .Track("Txt_Praise", ClipProperty.Alpha, (0f, 0f), (0.12f, 1f), (1.0f, 1f), (1.25f, 0f))
         .Build();
 
     /// <summary>The HUD's components, for the scene that assembles the game screen.</summary>
@@ -81,6 +82,8 @@ public static class HudScene
             p.colorOverLife = new ColorGradient((0f, Color.FromHex("#FFD23F")), (0.5f, Color.FromHex("#FF6B5E")), (1f, Color.FromHex("#4FB4FF").WithAlpha(0f)));
         });
         var tips = Ui.Image(root, "Tips", GameArt.Sprite(ArtNames.Praise(1)), new Vector2(500, 220), new Vector2(0, 120));
+        // the painted ribbon carries no words: the praise is a label on it
+        Ui.Label(tips.transform, "Txt_Praise", "", 50, Color.white, new Vector2(330, 70), new Vector2(0, -22), outline: Color.FromHex("#8F1016"));
         tips.gameObject.AddComponent<ClipAnimator>(a => a.defaultClip = PraiseClip);
         tips.gameObject.SetActive(false);
 

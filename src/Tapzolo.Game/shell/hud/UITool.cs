@@ -219,12 +219,16 @@ public sealed class UITool : Component, IBoardHud, IPlayerHud, IAdHud
         _ => 4,
     };
 
+    /// <summary>The words on the praise ribbon, tier 1 to 4.</summary>
+    public static readonly string[] PraiseWords = ["不错！", "真棒！", "太棒了！", "无敌了！"];
+
     public void PlayAni(int nCount, bool bPlay)
     {
         var k = PraiseTier(nCount);
         if (k == 0 || Tips == null) return;
         if (Tips.GetComponent<Image>() is { } image)
             image.sprite = ResourceLibrary.Shared.Load<Sprite>("Tips/Tips" + k) ?? image.sprite;
+        if (Tips.transform.Find("Txt_Praise")?.gameObject.GetComponent<Label>() is { } words) words.text = PraiseWords[k - 1];
         Tips.SetActive(true);
         Tips.GetComponent<ClipAnimator>()?.Play();
         Fireworks?.Play();
