@@ -4,7 +4,8 @@ using System.Text.RegularExpressions;
 
 // Starts the game's window build several times and reads the milestones it prints with --report-timings:
 // process start to the first frame that shows the board, to the first cubes on screen, and the resident
-// memory while a level plays. Needs a display (run it under Xvfb on a machine without one).
+// memory while a level plays; then the full game from a fresh data folder (embedded server, boot, login,
+// no splash on a first launch) to the first level's board taking taps. Needs a display (run it under Xvfb).
 var runs = args.Length > 0 && int.TryParse(args[0], out var n) ? n : 5;
 var seconds = args.Length > 1 ? args[1] : "12";
 if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
@@ -16,11 +17,16 @@ var app = Path.Combine(AppContext.BaseDirectory, "Tapzolo.dll");
 var firstBoard = new List<double>();
 var firstCubes = new List<double>();
 var resident = new List<double>();
+var tappable = new List<double>();
+var fullResident = new List<double>();
+foreach (var full in new[] { false, true })
 for (var i = 0; i < runs; i++)
 {
     var data = Directory.CreateTempSubdirectory("tapzolo-bench-");
     var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-    foreach (var a in new[] { app, "--board-only", "--report-timings", "--exit-after", seconds, "--data-dir", data.FullName }) info.ArgumentList.Add(a);
+    // a first launch asks for real-name authentication; the benchmark takes the host's switched-off answer instead of a click
+    var mode = full ? new[] { "--no-real-name" } : ["--board-only"];
+    foreach (var a in mode.Concat([app, "--report-timings", "--exit-after", seconds, "--data-dir", data.FullName]).OrderBy(a => a != app)) info.ArgumentList.Add(a);
     using var p = Process.Start(info)!;
     var errors = p.StandardError.ReadToEndAsync();
     string? line;
@@ -33,18 +39,21 @@ for (var i = 0; i < runs; i++)
             var ms = double.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture);
             if (m.Groups[1].Value == "first board frame") firstBoard.Add(ms);
             if (m.Groups[1].Value == "first cubes on screen") firstCubes.Add(ms);
+            if (m.Groups[1].Value == "board tappable") tappable.Add(ms);
         }
         var r = Regex.Match(line, @"resident (\d+) MB");
         if (r.Success) peak = Math.Max(peak, double.Parse(r.Groups[1].Value, CultureInfo.InvariantCulture));
     }
     p.WaitForExit();
     _ = errors.Result;
-    if (peak > 0) resident.Add(peak);
+    if (peak > 0) (full ? fullResident : resident).Add(peak);
     data.Delete(recursive: true);
 }
 Report("process start to first frame with the board", firstBoard, "ms");
 Report("process start to first cubes on screen (after the level banner)", firstCubes, "ms");
 Report("peak resident memory during play", resident, "MB");
+Report("full game: process start to the first level's board taking taps (embedded server, no splash; target under 4000 ms)", tappable, "ms");
+Report("full game: peak resident memory of the game process during play (the server is its own process)", fullResident, "MB");
 return 0;
 
 static void Report(string what, List<double> v, string unit)

@@ -39,6 +39,9 @@ public sealed record AppOptions
     public float VideoLength { get; init; } = 15f;
     public bool AdFail { get; init; }
 
+    /// <summary>The desktop host answers real-name authentication as switched off instead of asking the player.</summary>
+    public bool NoRealName { get; init; }
+
     public int? Seed { get; init; }
 
     public const string Usage = """
@@ -64,6 +67,7 @@ public sealed record AppOptions
           --exit-after S            quit after S seconds
           --report-timings          print start-up milestones
           --seed N                  seed the board's colour draws
+          --no-real-name            the host treats real-name authentication as switched off (no dialog)
 
         simulated ad network:
           --ad-fill-rate R          share of loads that find an ad, 0..1 (default 1)
@@ -106,6 +110,7 @@ public sealed record AppOptions
                 "--ad-timeout" => o with { AdTimeout = Seconds() },
                 "--video-length" => o with { VideoLength = Seconds() },
                 "--ad-fail" => o with { AdFail = true },
+                "--no-real-name" => o with { NoRealName = true },
                 _ => throw new OptionException($"unknown option {a} (see --help)"),
             };
         }

@@ -82,7 +82,9 @@ public static class FullGameRun
                 };
                 if (options.ScreenshotPath is { } path)
                     window.ScreenshotWhen(shotWhen, new ScreenshotRequest(path, AfterSeconds: options.ScreenshotDelay, TimeoutSeconds: 90f));
-                if (options.ExitAfter is { } seconds) Scheduler.DaleyScheduler(seconds, () => window.Exit());
+                // timed by frames, not by the scheduler: the boot's count-up stops every scheduled call
+                if (options.ExitAfter is { } seconds)
+                    window.FramePresented += h => { if (Engine.Time.realtimeSinceStartup >= seconds) h.Exit(); };
             });
         }
         finally

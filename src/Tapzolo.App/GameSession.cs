@@ -22,6 +22,7 @@ public static class GameSession
     {
         ServerUrl = options.Official ? productionUrl : stagingUrl,
         DataFolder = Path.Combine(dataFolder, "host"),
+        AuthenticationEnabled = !options.NoRealName,
         Ads = new AdNetworkSettings
         {
             FillRate = options.AdFillRate,
