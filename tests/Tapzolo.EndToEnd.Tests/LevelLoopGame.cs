@@ -47,7 +47,6 @@ internal sealed class LevelLoopGame : IDisposable
         ads?.Invoke(settings.Ads);
         Host = GameSession.Prepare(options, settings, server.Url, server.Url, new ScriptedDialogs(), AdScreen);
         GameSession.Start(options);
-        BackendLinks.Guide ??= new LevelLoopGuideLink();
     }
 
     public CubeManger Board => CubeManger.Instance ?? throw new InvalidOperationException("no board yet");
@@ -79,7 +78,10 @@ internal sealed class LevelLoopGame : IDisposable
             Until(() => Board.bIsClick || !MoveCheck.HasMove(Board.Grid), "the board to take a tap");
             if (!MoveCheck.HasMove(Board.Grid)) break;
             var cell = HintSearch.Choose(Board.Grid)[0];
-            Frames.Tap(Board.Cubes[cell.Column, cell.Row]!.gameObject);
+            var cube = Board.Cubes[cell.Column, cell.Row]!;
+            // the board takes taps before the last column's top cubes have landed; the bot waits for its cube
+            Until(() => cube.MoveCompent?.moveRoutine == null, "the cube to land");
+            Frames.Tap(cube.gameObject);
             taps++;
             Until(() => !Board.IsClearing, "a clear to finish");
         }

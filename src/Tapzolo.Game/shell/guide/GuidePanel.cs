@@ -10,7 +10,7 @@ namespace Tapzolo.Game.Shell;
 /// The tutorial overlay: darkens everything but the target, shows a bobbing finger and a tip box, and lets taps
 /// through only at the target. It also holds the player's tutorial stage.
 /// </summary>
-public sealed class GuidePanel : SingletonMono<GuidePanel>
+public sealed class GuidePanel : SingletonMono<GuidePanel>, Backend.IGuideStageHolder
 {
     public GuideController? guideController;
     public Canvas? canvas;
@@ -41,8 +41,16 @@ public sealed class GuidePanel : SingletonMono<GuidePanel>
         set => Instance.gatherStage = value;
     }
 
+    GuideStage Backend.IGuideStageHolder.guideStage
+    {
+        get => guideStage;
+        set => guideStage = value;
+    }
+
     public override void Init()
     {
+        // the player state picks the tutorial step before each level and hands it here
+        Backend.BackendLinks.Guide = this;
         guideController ??= GetComponentInChildren<GuideController>(includeInactive: true);
         canvas ??= gameObject.GetComponentInParent<Canvas>();
         Wire(GuideTips);
@@ -124,6 +132,12 @@ public sealed class GuidePanel : SingletonMono<GuidePanel>
             if (guideController.mask != null) guideController.mask.enabled = false;
         }
         obj_event?.SetActive(false);
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        if (Backend.BackendLinks.Guide == this) Backend.BackendLinks.Guide = null;
     }
 
     /// <summary>The finger bobs up-left and back, half a second each way, while it is shown.</summary>
