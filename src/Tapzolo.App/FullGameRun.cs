@@ -68,8 +68,19 @@ public static class FullGameRun
                 desktop = GameSession.Prepare(options, GameSession.HostSettingsFor(options, dataFolder, production, staging), production, staging,
                     new WindowDialogs(GameSession.DesktopWeChatCode), new WindowAdPlayer(), Readiness(server));
                 GameSession.Start(options);
+                var seen = new HashSet<string>();
+                void Once(string milestone, bool reached)
+                {
+                    if (reached && seen.Add(milestone)) StartupClock.Mark(milestone);
+                }
                 window.FramePresented += h =>
                 {
+                    if (options.ReportTimings && !marked)
+                    {
+                        Once("game screen built", Game.Shell.UITool.Instance != null);
+                        Once("level banner", Game.Shell.UITool.Instance?.obj_TxtPass is { activeInHierarchy: true });
+                        Once("fill started", Game.Board.CubeManger.Instance is { IsFilling: true });
+                    }
                     if (!marked && GameReadiness.BoardTappable())
                     {
                         marked = true;

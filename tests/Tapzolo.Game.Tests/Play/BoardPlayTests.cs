@@ -67,7 +67,8 @@ public sealed class BoardPlayTests
         using var f = new BoardFixture(seed: 5, firstLevel: false);
         // during the fill
         Assert.True(f.Host.Until(() => f.Board.IsFilling && f.Board.Grid.CubeCount == 100, 5f));
-        f.Host.Seconds(1.5f);
+        f.Host.Seconds(0.6f); // some columns are in, the rest still pouring
+        Assert.True(f.Board.IsFilling);
         var anyFilled = f.Board.Grid.OccupiedCells().First(c => f.Board.Cubes[c.Column, c.Row] is { } r && r.gameObject.activeInHierarchy);
         var before = f.Board.Grid;
         TryTap(f, anyFilled);

@@ -3,10 +3,11 @@ namespace Tapzolo.Game.Board.Rules;
 public static class FillPlanner
 {
     /// <summary>
-    /// The base slide time of the fill. With it a column's cubes land 0.315–0.45 s after they appear and
-    /// a new column starts every 0.25 s, so the whole board is in place in about three seconds.
+    /// The base slide time of the fill. With it a column's cubes land 0.215–0.35 s after they appear and
+    /// a new column starts every 0.15 s, so the whole board is in place in under two seconds: quick enough
+    /// that a new level is playable soon after its banner, slow enough to read as cubes pouring in.
     /// </summary>
-    public const float DefaultFillTime = 0.3f;
+    public const float DefaultFillTime = 0.2f;
 
     /// <summary>Each cube higher in a column slides a little longer, so a column lands bottom first.</summary>
     public const float SlideStagger = 0.015f;
