@@ -43,6 +43,8 @@ await Task.WhenAll(players.Select(p => p.PlayAsync(until, options.MaxLoopsPerPla
 var loopSummary = loop.Summarise(clock.Elapsed);
 
 var loopCostText = loopCost.Describe(loopSummary.Requests);
+// The SQLite files after the loop: a log that keeps growing means checkpoints are not keeping up.
+var storeFiles = string.Join("  ", Directory.GetFiles(dataDir).Order().Select(f => $"{Path.GetFileName(f)} {new FileInfo(f).Length / 1048576.0:0.0} MB"));
 
 var health = new LatencyLog();
 var healthCost = new PhaseCost();
@@ -57,6 +59,8 @@ foreach (var line in loop.PerPath())
     Console.WriteLine(line);
 Console.WriteLine($"bare health: {healthSummary}");
 Console.WriteLine($"             {healthCostText}");
+if (storeFiles.Length > 0)
+    Console.WriteLine($"store files: {storeFiles}");
 Console.WriteLine($"loop/health throughput ratio: {loopSummary.PerSecond / healthSummary.PerSecond:0.000}");
 await app.StopAsync();
 try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }

@@ -19,6 +19,9 @@ public static class PlayerAuthentication
         if (token is null || !long.TryParse(userHeader, out var userId))
             return null;
         var db = context.RequestServices.GetRequiredService<TapzoloDb>();
+        // The request's reads share one opening of the connection (it closes with the request): each
+        // opening of a pooled SQLite connection takes the pool's lock and sets the connection up again.
+        await db.Database.OpenConnectionAsync(context.RequestAborted);
         var player = await db.Players.AsNoTracking().FirstOrDefaultAsync(p => p.Id == userId && !p.Cancelled, context.RequestAborted);
         return player is not null && AccessTokens.Matches(token, player.TokenHash) ? player : null;
     }

@@ -23,11 +23,13 @@ public static class DatabaseSetup
         var pragmas = new SqlitePragmas();
         services.AddDbContextPool<SqliteTapzoloDb>(o => o.UseSqlite(connection).AddInterceptors(pragmas));
         services.AddScoped<TapzoloDb>(sp => sp.GetRequiredService<SqliteTapzoloDb>());
-        services.AddSingleton(sp => new SqliteWriter(new SqliteTapzoloDb(new DbContextOptionsBuilder<SqliteTapzoloDb>()
-            .UseSqlite(connection)
-            .AddInterceptors(pragmas)
-            .UseLoggerFactory(sp.GetRequiredService<ILoggerFactory>())
-            .Options)));
+        services.AddSingleton(sp => new SqliteWriter(
+            new SqliteTapzoloDb(new DbContextOptionsBuilder<SqliteTapzoloDb>()
+                .UseSqlite(connection)
+                .AddInterceptors(pragmas)
+                .UseLoggerFactory(sp.GetRequiredService<ILoggerFactory>())
+                .Options),
+            new SqliteCheckpointer(connection, sp.GetRequiredService<ILogger<SqliteCheckpointer>>())));
         services.AddScoped(sp => new WriteGate(sp.GetRequiredService<TapzoloDb>(), sp.GetRequiredService<SqliteWriter>()));
     }
 

@@ -16,8 +16,13 @@ public sealed class SqlitePragmas : DbConnectionInterceptor
 
     public override void ConnectionOpened(DbConnection connection, ConnectionEndEventData eventData)
     {
-        if (!NeedsPragmas(connection))
-            return;
+        if (NeedsPragmas(connection))
+            Apply(connection);
+    }
+
+    /// <summary>Applies the settings to an open connection that is not opened through a context.</summary>
+    public static void Apply(DbConnection connection)
+    {
         using var command = connection.CreateCommand();
         command.CommandText = Pragmas;
         command.ExecuteNonQuery();

@@ -1,22 +1,28 @@
 using System.Text.Json;
-using Microsoft.EntityFrameworkCore;
 using Tapzolo.Server.Api;
 using Tapzolo.Server.Data;
-using Tapzolo.Server.Data.Entities;
 using Tapzolo.Server.Economy;
 
 namespace Tapzolo.Server.Money;
 
 /// <summary>
-/// Runs a money-moving call exactly once per key: the whole call is one transaction, and its answer is
-/// stored under the key. A retry, or a twin racing it, finds the key and gets the first answer back.
+/// Runs a money-moving call exactly once per key: the whole call is atomic (a transaction, or on SQLite
+/// a savepoint of the writer's transaction), and its answer is stored under the key with its effects. A retry, or a twin racing it, finds the key and gets the first answer back.
 /// </summary>
 public sealed class MoneyOperations(TapzoloDb requestDb, WriteGate gate, GameClock clock)
 {
+    private const string CallSavepoint = "call";
+
+    private const string FindSql = """SELECT "ResultJson" FROM operations WHERE "Key" = @key""";
+
+    private const string StoreSql = """
+        INSERT INTO operations ("Key", "UserId", "ResultJson", "AtMs") VALUES (@key, @user, @result, @at)
+        """;
+
     public async Task<T> RunOnceAsync<T>(long userId, string key, Func<MoneyUnit, Task<T>> work, CancellationToken cancel = default)
     {
         // A retry of a finished call is answered from the store without queueing behind the writes.
-        var (found, first) = await FindAsync<T>(requestDb, key, cancel);
+        var (found, first) = await FindAsync<T>(requestDb, key);
         if (found)
             return first!;
         return await gate.RunAsync(db => RunInTransactionAsync(db, userId, key, work, cancel));
@@ -24,25 +30,41 @@ public sealed class MoneyOperations(TapzoloDb requestDb, WriteGate gate, GameClo
 
     private async Task<T> RunInTransactionAsync<T>(TapzoloDb db, long userId, string key, Func<MoneyUnit, Task<T>> work, CancellationToken cancel)
     {
-        var (found, first) = await FindAsync<T>(db, key, cancel);
+        var (found, first) = await FindAsync<T>(db, key);
         if (found)
             return first!;
-        await using var transaction = await db.Database.BeginTransactionAsync(cancel);
+        // On SQLite the writer holds a transaction open for its batch and the call is a savepoint of it;
+        // on PostgreSQL the call is a transaction of its own. Either way it takes effect whole or not at all.
+        var batch = db.Database.CurrentTransaction;
+        await using var own = batch is null ? await db.Database.BeginTransactionAsync(cancel) : null;
+        if (batch is not null)
+            await batch.CreateSavepointAsync(CallSavepoint, cancel);
+        // A failed save ends the whole call, so a save needs no savepoint of its own.
+        var autoSavepoints = db.Database.AutoSavepointsEnabled;
+        db.Database.AutoSavepointsEnabled = false;
         try
         {
             var now = clock.NowMs;
             var result = await work(new MoneyUnit(db, userId, key, now));
-            db.Operations.Add(new Operation { Key = key, UserId = userId, ResultJson = JsonSerializer.Serialize(result, ApiJson.Options), AtMs = now });
-            await db.SaveChangesAsync(cancel);
-            await transaction.CommitAsync(cancel);
+            if (db.ChangeTracker.HasChanges())
+                await db.SaveChangesAsync(cancel);
+            await StoreCommands.ExecuteAsync(db, StoreSql, ("@key", key), ("@user", userId), ("@result", JsonSerializer.Serialize(result, ApiJson.Options)),
+                ("@at", now));
+            if (own is not null)
+                await own.CommitAsync(cancel);
+            else
+                await batch!.ReleaseSavepointAsync(CallSavepoint, cancel);
             return result;
         }
         catch (Exception error) when (error is not OperationCanceledException)
         {
-            await transaction.RollbackAsync(CancellationToken.None);
+            if (own is not null)
+                await own.RollbackAsync(CancellationToken.None);
+            else
+                await batch!.RollbackToSavepointAsync(CallSavepoint, CancellationToken.None);
             db.ChangeTracker.Clear();
             // The twin that won the race has stored its answer: that is this call's answer too.
-            var (raced, winner) = await FindAsync<T>(db, key, CancellationToken.None);
+            var (raced, winner) = await FindAsync<T>(db, key);
             if (raced)
                 return winner!;
             if (UniqueViolation.Is(error) || error is StaleStateException)
@@ -51,13 +73,14 @@ public sealed class MoneyOperations(TapzoloDb requestDb, WriteGate gate, GameClo
         }
         finally
         {
+            db.Database.AutoSavepointsEnabled = autoSavepoints;
             db.ChangeTracker.Clear();
         }
     }
 
-    private static async Task<(bool Found, T? Value)> FindAsync<T>(TapzoloDb db, string key, CancellationToken cancel)
+    private static async Task<(bool Found, T? Value)> FindAsync<T>(TapzoloDb db, string key)
     {
-        var json = await db.Operations.AsNoTracking().Where(o => o.Key == key).Select(o => o.ResultJson).FirstOrDefaultAsync(cancel);
+        var json = await StoreCommands.TextAsync(db, FindSql, ("@key", key));
         return json is null ? (false, default) : (true, JsonSerializer.Deserialize<T>(json, ApiJson.Options));
     }
 }

@@ -1,7 +1,5 @@
-using Microsoft.EntityFrameworkCore;
 using Tapzolo.Server.Api;
 using Tapzolo.Server.Data;
-using Tapzolo.Server.Data.Entities;
 
 namespace Tapzolo.Server.Money;
 
@@ -12,6 +10,21 @@ namespace Tapzolo.Server.Money;
 /// </summary>
 public sealed class MoneyUnit(TapzoloDb db, long userId, string key, long nowMs)
 {
+    private const string MoveSql = """
+        UPDATE wallet_balances SET "Amount" = "Amount" + @amount
+        WHERE "UserId" = @user AND "Currency" = @currency AND "Amount" + @amount >= 0
+        RETURNING "Amount"
+        """;
+
+    private const string HasBalanceSql = """SELECT 1 FROM wallet_balances WHERE "UserId" = @user AND "Currency" = @currency""";
+
+    private const string OpenBalanceSql = """INSERT INTO wallet_balances ("UserId", "Currency", "Amount") VALUES (@user, @currency, @amount)""";
+
+    private const string LedgerSql = """
+        INSERT INTO ledger_entries ("UserId", "Currency", "Amount", "Reason", "Key", "AtMs")
+        VALUES (@user, @currency, @amount, @reason, @key, @at)
+        """;
+
     private int _moves;
 
     public TapzoloDb Db => db;
@@ -19,30 +32,24 @@ public sealed class MoneyUnit(TapzoloDb db, long userId, string key, long nowMs)
     public string Key => key;
     public long NowMs => nowMs;
 
-    public async Task MoveAsync(string currency, long amount, string reason, string refusal = "余额不足")
+    /// <summary>Moves an amount and answers the balance after it.</summary>
+    public async Task<long> MoveAsync(string currency, long amount, string reason, string refusal = "余额不足")
     {
         if (amount == 0)
-            return;
-        var changed = await db.Balances
-            .Where(b => b.UserId == userId && b.Currency == currency && b.Amount + amount >= 0)
-            .ExecuteUpdateAsync(s => s.SetProperty(b => b.Amount, b => b.Amount + amount));
-        if (changed == 0)
+            return await BalanceAsync(currency);
+        var after = await StoreCommands.ScalarAsync<long>(db, MoveSql, ("@amount", amount), ("@user", userId), ("@currency", currency));
+        if (after is null)
         {
-            var exists = await db.Balances.AnyAsync(b => b.UserId == userId && b.Currency == currency);
+            // No row changed: the balance would go below zero, or this currency has no row yet (a first chip of the week).
+            var exists = await StoreCommands.ScalarAsync<long>(db, HasBalanceSql, ("@user", userId), ("@currency", currency)) is not null;
             if (exists || amount < 0)
                 throw ApiException.Rule(refusal);
-            db.Balances.Add(new WalletBalance { UserId = userId, Currency = currency, Amount = amount });
-            await db.SaveChangesAsync();
+            await StoreCommands.ExecuteAsync(db, OpenBalanceSql, ("@user", userId), ("@currency", currency), ("@amount", amount));
+            after = amount;
         }
-        db.Ledger.Add(new LedgerEntry
-        {
-            UserId = userId,
-            Currency = currency,
-            Amount = amount,
-            Reason = reason,
-            Key = $"{key}#{++_moves}",
-            AtMs = nowMs,
-        });
+        await StoreCommands.ExecuteAsync(db, LedgerSql, ("@user", userId), ("@currency", currency), ("@amount", amount), ("@reason", reason),
+            ("@key", $"{key}#{++_moves}"), ("@at", nowMs));
+        return after.Value;
     }
 
     public Task<long> BalanceAsync(string currency) => Wallet.BalanceAsync(db, userId, currency);

@@ -1,24 +1,36 @@
 using System.Collections.Concurrent;
 using Microsoft.EntityFrameworkCore;
+using Microsoft.EntityFrameworkCore.Storage;
 using Tapzolo.Server.Data;
 
 namespace Tapzolo.Server.Money;
 
 /// <summary>
 /// The one writer of the SQLite file: a thread of its own with one connection held open, running the
-/// queued writes one at a time in arrival order. SQLite admits one writer at a time anyway; handing the
-/// file from one write to the next on a dedicated thread costs no wait for a pool thread and no reopening,
-/// so the time each write holds the file is only its own statements. Readers keep their own connections.
+/// queued writes one at a time in arrival order. SQLite admits one writer at a time anyway; a dedicated
+/// thread hands the file from one write to the next without waiting for a pool thread or reopening.
+/// <para>
+/// The writes waiting when the writer comes round share one commit: each runs inside a savepoint of
+/// the shared transaction, so it takes effect whole or not at all and a failing write undoes only its
+/// own work. Nobody hears back before the commit, so an answer never reports what the file does not
+/// hold. Sharing the commit writes each touched page of the log once per batch rather than once per write.
+/// </para>
 /// </summary>
 public sealed class SqliteWriter : IDisposable
 {
+    /// <summary>Enough to take every waiting player's write at once, few enough that the first is not kept long.</summary>
+    private const int MaxBatch = 64;
+    private const string JobSavepoint = "write";
+
     private readonly BlockingCollection<Job> _queue = new();
     private readonly TapzoloDb _db;
+    private readonly SqliteCheckpointer _checkpoints;
     private readonly Thread _thread;
 
-    public SqliteWriter(TapzoloDb db)
+    public SqliteWriter(TapzoloDb db, SqliteCheckpointer checkpoints)
     {
         _db = db;
+        _checkpoints = checkpoints;
         _thread = new Thread(Drain) { IsBackground = true, Name = "SQLite writer" };
         _thread.Start();
     }
@@ -43,45 +55,107 @@ public sealed class SqliteWriter : IDisposable
         _queue.CompleteAdding();
         _thread.Join();
         _db.Dispose();
+        _checkpoints.Dispose();
         _queue.Dispose();
     }
 
     private void Drain()
     {
-        foreach (var job in _queue.GetConsumingEnumerable())
+        var batch = new List<Job>(MaxBatch);
+        foreach (var first in _queue.GetConsumingEnumerable())
         {
-            if (_db.Database.GetDbConnection().State != System.Data.ConnectionState.Open)
-                _db.Database.OpenConnection();
-            job.Run(_db);
-            // Whatever a write left behind (a transaction it did not end, entities it tracked) must not reach the next one.
-            _db.Database.CurrentTransaction?.Rollback();
+            batch.Add(first);
+            while (batch.Count < MaxBatch && _queue.TryTake(out var next))
+                batch.Add(next);
+            try
+            {
+                RunBatch(batch);
+            }
+            catch (Exception error)
+            {
+                // The shared commit failed, so none of the batch happened.
+                foreach (var job in batch)
+                    job.Fail(error);
+            }
+            finally
+            {
+                _db.ChangeTracker.Clear();
+            }
+            foreach (var job in batch)
+                job.Deliver();
+            batch.Clear();
+        }
+    }
+
+    private void RunBatch(List<Job> batch)
+    {
+        if (_db.Database.GetDbConnection().State != System.Data.ConnectionState.Open)
+            Open();
+        using var transaction = _db.Database.BeginTransaction();
+        foreach (var job in batch)
+        {
+            transaction.CreateSavepoint(JobSavepoint);
+            if (job.Run(_db))
+                transaction.ReleaseSavepoint(JobSavepoint);
+            else
+                transaction.RollbackToSavepoint(JobSavepoint);
             _db.ChangeTracker.Clear();
         }
+        transaction.Commit();
+    }
+
+    private void Open()
+    {
+        _db.Database.OpenConnection();
+        // Every write runs in a savepoint of its own already.
+        _db.Database.AutoSavepointsEnabled = false;
+        // The checkpointer copies the log back into the file on its own thread; the writer checkpoints only
+        // when the log has grown large, by which time nearly all of it has been copied and the log can start over.
+        _db.Database.ExecuteSqlRaw("PRAGMA wal_autocheckpoint=8192");
     }
 
     private abstract class Job
     {
-        public abstract void Run(TapzoloDb db);
+        /// <summary>Runs the write; false when it failed and its work must be undone.</summary>
+        public abstract bool Run(TapzoloDb db);
+
+        public abstract void Fail(Exception error);
+
+        /// <summary>Hands the outcome to the caller, whose continuation runs on the pool, never on the writer's thread.</summary>
+        public abstract void Deliver();
     }
 
     private sealed class Job<T>(Func<TapzoloDb, Task<T>> write) : Job
     {
-        // The caller's continuation runs on the pool, never on the writer's thread.
         private readonly TaskCompletionSource<T> _answer = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        private T? _result;
+        private Exception? _error;
 
         public Task<T> Answer => _answer.Task;
 
-        public override void Run(TapzoloDb db)
+        public override bool Run(TapzoloDb db)
         {
             try
             {
                 // SQLite's commands complete synchronously, so this seldom waits; when it does, the writer waits with it.
-                _answer.TrySetResult(write(db).GetAwaiter().GetResult());
+                _result = write(db).GetAwaiter().GetResult();
+                return true;
             }
             catch (Exception error)
             {
-                _answer.TrySetException(error);
+                _error = error;
+                return false;
             }
+        }
+
+        public override void Fail(Exception error) => _error = error;
+
+        public override void Deliver()
+        {
+            if (_error is null)
+                _answer.TrySetResult(_result!);
+            else
+                _answer.TrySetException(_error);
         }
     }
 }

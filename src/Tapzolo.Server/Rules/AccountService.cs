@@ -67,7 +67,7 @@ public sealed partial class AccountService(EconomyStore economy, GameClock clock
             tracked.Nickname = nickname;
         if (CleanUrl(body.headimgurl) is { Length: > 0 } avatar)
             tracked.HeadImgUrl = avatar;
-        ActivityLog.Record(writeDb, player.Id, clock.Today, clock.NowMs, ActivityKind.Login);
+        await ActivityLog.RecordAsync(writeDb, player.Id, clock.Today, clock.NowMs, ActivityKind.Login);
         await writeDb.SaveChangesAsync();
         writeDb.ChangeTracker.Clear();
     });

@@ -1,20 +1,26 @@
 using Microsoft.EntityFrameworkCore;
 using Tapzolo.Server.Data;
-using Tapzolo.Server.Data.Entities;
 
 namespace Tapzolo.Server.Rules;
 
 /// <summary>Records and counts a player's events per game day.</summary>
 public static class ActivityLog
 {
-    public static void Record(TapzoloDb db, long userId, int day, long nowMs, params string[] kinds)
+    private const string CountSql = """SELECT COUNT(*) FROM activities WHERE "UserId" = @user AND "Kind" = @kind AND "Day" = @day""";
+
+    private static readonly string[] RecordSql = [.. Enumerable.Range(0, 3).Select(RecordStatement)];
+
+    /// <summary>Adds the events at once, so counts read afterwards in the same call include them.</summary>
+    public static Task RecordAsync(TapzoloDb db, long userId, int day, long nowMs, params string[] kinds)
     {
-        foreach (var kind in kinds)
-            db.Activities.Add(new Activity { UserId = userId, Day = day, Kind = kind, AtMs = nowMs });
+        if (kinds.Length is 0 or >= 3)
+            throw new ArgumentOutOfRangeException(nameof(kinds), "one or two events at a time");
+        (string, object?)[] parameters = [("@user", userId), ("@day", day), ("@at", nowMs), .. kinds.Select((k, i) => ($"@kind{i}", (object?)k))];
+        return StoreCommands.ExecuteAsync(db, RecordSql[kinds.Length], parameters);
     }
 
-    public static Task<int> CountAsync(TapzoloDb db, long userId, string kind, int day) =>
-        db.Activities.CountAsync(a => a.UserId == userId && a.Kind == kind && a.Day == day);
+    public static async Task<int> CountAsync(TapzoloDb db, long userId, string kind, int day) =>
+        (int)(await StoreCommands.ScalarAsync<long>(db, CountSql, ("@user", userId), ("@kind", kind), ("@day", day)) ?? 0);
 
     public static async Task<Dictionary<string, int>> CountDayAsync(TapzoloDb db, long userId, int day) =>
         await db.Activities.AsNoTracking()
@@ -25,4 +31,8 @@ public static class ActivityLog
 
     public static Task<int> DistinctDaysAsync(TapzoloDb db, long userId, string kind) =>
         db.Activities.Where(a => a.UserId == userId && a.Kind == kind).Select(a => a.Day).Distinct().CountAsync();
+
+    private static string RecordStatement(int count) =>
+        """INSERT INTO activities ("UserId", "Day", "Kind", "AtMs") VALUES """
+        + string.Join(", ", Enumerable.Range(0, count).Select(i => $"(@user, @day, @kind{i}, @at)"));
 }

@@ -42,9 +42,7 @@ public sealed class AnalyticsService(GameClock clock, WriteGate gate)
 
     public Task<PassReported> PassAsync(Player player) => gate.RunAsync(async writeDb =>
     {
-        ActivityLog.Record(writeDb, player.Id, clock.Today, clock.NowMs, ActivityKind.HostPass);
-        await writeDb.SaveChangesAsync();
-        writeDb.ChangeTracker.Clear();
+        await ActivityLog.RecordAsync(writeDb, player.Id, clock.Today, clock.NowMs, ActivityKind.HostPass);
         return new PassReported(await ActivityLog.CountAsync(writeDb, player.Id, ActivityKind.HostPass, clock.Today));
     });
 }

@@ -46,9 +46,9 @@ public sealed class CollectService(TapzoloDb db, EconomyStore economy, GameClock
                 throw new StaleStateException("another draw counted first");
             if (type == ScoreDraw)
                 await unit.MoveAsync(Currency.CollectScore, -rules.StarScore, "collect-draw", "积分不足~");
-            ActivityLog.Record(unit.Db, player.Id, today, unit.NowMs, kind);
+            await ActivityLog.RecordAsync(unit.Db, player.Id, today, unit.NowMs, kind);
             if (type == FreeDraw)
-                ActivityLog.Record(unit.Db, player.Id, today, unit.NowMs, ActivityKind.RewardedVideo);
+                await ActivityLog.RecordAsync(unit.Db, player.Id, today, unit.NowMs, ActivityKind.RewardedVideo);
 
             var sector = Dice.PickIndex(rules.Wheel, w => w.Weight);
             var prize = rules.Wheel[sector];

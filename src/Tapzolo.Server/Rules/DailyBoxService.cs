@@ -56,10 +56,9 @@ public sealed class DailyBoxService(TapzoloDb db, EconomyStore economy, GameCloc
                 await unit.MoveAsync(cash ? Currency.Cash : Currency.BoxCoin, amount, CashReason);
                 prizes.Add(new DayBoxPrize(prize.RewardType, cash ? Currency.Yuan(amount) : amount));
             }
-            ActivityLog.Record(unit.Db, player.Id, today, unit.NowMs, kind);
+            await ActivityLog.RecordAsync(unit.Db, player.Id, today, unit.NowMs, kind);
             if (boxType == AdvancedBox)
-                ActivityLog.Record(unit.Db, player.Id, today, unit.NowMs, ActivityKind.RewardedVideo);
-            await unit.Db.SaveChangesAsync();
+                await ActivityLog.RecordAsync(unit.Db, player.Id, today, unit.NowMs, ActivityKind.RewardedVideo);
             var won = await CashWonAsync(unit.Db, player.Id);
             return new DayBoxOpening(MoneyText.Yuan(won), (int)await unit.BalanceAsync(Currency.BoxCoin), prizes);
         });

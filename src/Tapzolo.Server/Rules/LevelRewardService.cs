@@ -35,7 +35,7 @@ public sealed class LevelRewardService(TapzoloDb db, EconomyStore economy, GameC
             var fen = milestone.MoneyCounts * 100L;
             await TaskService.TakeClaimAsync(unit, ClaimKey(levelTaskId), fen);
             await unit.MoveAsync(Currency.LevelPot, fen, "level-reward");
-            ActivityLog.Record(unit.Db, player.Id, clock.DayOf(unit.NowMs), unit.NowMs, ActivityKind.RewardedVideo);
+            await ActivityLog.RecordAsync(unit.Db, player.Id, clock.DayOf(unit.NowMs), unit.NowMs, ActivityKind.RewardedVideo);
             return new LevelRewardTaken((int)(await unit.BalanceAsync(Currency.LevelPot) / 100));
         });
     }

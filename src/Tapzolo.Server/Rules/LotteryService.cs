@@ -74,7 +74,7 @@ public sealed class LotteryService(TapzoloDb db, EconomyStore economy, GameClock
 
             var gold = prize.GiftType == GoldGift;
             await unit.MoveAsync(gold ? Currency.Gold : Currency.Cash, prize.Amount, "lottery");
-            ActivityLog.Record(unit.Db, player.Id, clock.DayOf(unit.NowMs), unit.NowMs, ActivityKind.RewardedVideo);
+            await ActivityLog.RecordAsync(unit.Db, player.Id, clock.DayOf(unit.NowMs), unit.NowMs, ActivityKind.RewardedVideo);
             return new LotteryPrizeDrawn(prize.DrawId, prize.GiftType, gold ? prize.Amount : Currency.Yuan(prize.Amount));
         });
 }

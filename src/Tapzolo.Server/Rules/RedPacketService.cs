@@ -34,7 +34,7 @@ public sealed class RedPacketService(TapzoloDb db, EconomyStore economy, GameClo
                 throw new StaleStateException("another packet was taken first");
             var amount = DailyAmount(rules, taken);
             await unit.MoveAsync(Currency.Cash, amount, "daily-red-packet");
-            ActivityLog.Record(unit.Db, player.Id, today, unit.NowMs, ActivityKind.DailyRedPacket, ActivityKind.RewardedVideo);
+            await ActivityLog.RecordAsync(unit.Db, player.Id, today, unit.NowMs, ActivityKind.DailyRedPacket, ActivityKind.RewardedVideo);
             return new DailyRedPacketTaken(MoneyText.Yuan(amount));
         });
     }
@@ -77,7 +77,7 @@ public sealed class RedPacketService(TapzoloDb db, EconomyStore economy, GameClo
                 throw ApiException.Conflict("this red packet has been taken; tap a new one");
             await unit.MoveAsync(Currency.Cash, offer.AmountFen, "red-bag");
             await unit.MoveAsync(Currency.Gold, offer.Gold, "red-bag");
-            ActivityLog.Record(unit.Db, player.Id, clock.DayOf(unit.NowMs), unit.NowMs, ActivityKind.RedBag, ActivityKind.RewardedVideo);
+            await ActivityLog.RecordAsync(unit.Db, player.Id, clock.DayOf(unit.NowMs), unit.NowMs, ActivityKind.RedBag, ActivityKind.RewardedVideo);
             return new RedBagTaken(Currency.Yuan(offer.AmountFen), (int)offer.Gold);
         });
     }

@@ -16,6 +16,32 @@ public sealed class StageService(TapzoloDb db, EconomyStore economy, GameClock c
     /// <summary>The largest score one board of 100 cubes can give (one group of all of them).</summary>
     public const int MaxStageScore = 5 * 100 * 100;
 
+    private static readonly string[] PassOnly = [ActivityKind.StagePass];
+    private static readonly string[] PassWithVideo = [ActivityKind.StagePass, ActivityKind.RewardedVideo];
+
+    private const string ClearSql = """
+        INSERT INTO stage_clears ("UserId", "Stage", "RewardFen", "Score", "VerifiedAtMs", "Received")
+        VALUES (@user, @stage, @reward, @score, @at, @received)
+        """;
+
+    private const string TakeClearSql = """
+        UPDATE stage_clears SET "Received" = @received WHERE "UserId" = @user AND "Stage" = @stage RETURNING "RewardFen"
+        """;
+
+    private const string ChanceSql = """
+        INSERT INTO lottery_chances ("UserId", "Stage", "EarnedAtMs", "ExpiresAtMs", "DrawId", "GiftType", "Amount")
+        VALUES (@user, @stage, @earned, @expires, 0, 0, 0)
+        """;
+
+    private const string AddScoreSql = """
+        UPDATE players SET "StageScore" = CASE WHEN "StageScore" + @score > @max THEN @max ELSE "StageScore" + @score END
+        WHERE "Id" = @user RETURNING "StageScore"
+        """;
+
+    private const string NextStageSql = """
+        UPDATE players SET "Stage" = @next, "StageScore" = 0 WHERE "Id" = @user AND "Stage" = @stage
+        """;
+
     public async Task<StageState> StateAsync(Player player)
     {
         var e = economy.Current;
@@ -32,14 +58,8 @@ public sealed class StageService(TapzoloDb db, EconomyStore economy, GameClock c
             var e = economy.Current;
             var passes = player.Stage - 1;
             var reward = e.StageRewardFen(stage);
-            unit.Db.StageClears.Add(new StageClear
-            {
-                UserId = player.Id,
-                Stage = stage,
-                RewardFen = reward,
-                Score = Math.Clamp(Math.Max(score, player.StageScore), 0, MaxStageScore),
-                VerifiedAtMs = unit.NowMs,
-            });
+            await StoreCommands.ExecuteAsync(unit.Db, ClearSql, ("@user", player.Id), ("@stage", stage), ("@reward", reward),
+                ("@score", Math.Clamp(Math.Max(score, player.StageScore), 0, MaxStageScore)), ("@at", unit.NowMs), ("@received", false));
             var level = e.LevelFor(passes + 1);
             return new StageVerdict(Currency.Yuan(reward), level > e.LevelFor(passes), level, unit.NowMs / 1000);
         });
@@ -50,37 +70,25 @@ public sealed class StageService(TapzoloDb db, EconomyStore economy, GameClock c
         return money.RunOnceAsync(player.Id, OpKey.For(player, "stage-receive", stage), async unit =>
         {
             EnsureCurrentStage(player, stage);
-            var clear = await unit.Db.StageClears.FirstOrDefaultAsync(c => c.UserId == player.Id && c.Stage == stage)
-                        ?? throw ApiException.Conflict("this stage has not been verified as cleared");
-            var moved = await unit.Db.Players
-                .Where(p => p.Id == player.Id && p.Stage == stage)
-                .ExecuteUpdateAsync(s => s.SetProperty(p => p.Stage, stage + 1).SetProperty(p => p.StageScore, 0));
+            var rewardFen = await StoreCommands.ScalarAsync<long>(unit.Db, TakeClearSql, ("@received", true), ("@user", player.Id), ("@stage", stage))
+                            ?? throw ApiException.Conflict("this stage has not been verified as cleared");
+            var moved = await StoreCommands.ExecuteAsync(unit.Db, NextStageSql, ("@next", stage + 1), ("@user", player.Id), ("@stage", stage));
             if (moved == 0)
                 throw new StaleStateException("the stage was credited by another request");
-            clear.Received = true;
 
             var e = economy.Current;
-            var cash = clear.RewardFen * (withVideo ? e.Stages.VideoMultiplier : 1);
-            var gold = withVideo ? e.Stages.GoldVideo : e.Stages.GoldPlain;
+            var cash = rewardFen * (withVideo ? e.Stages.VideoMultiplier : 1);
             await unit.MoveAsync(Currency.Cash, cash, "stage");
-            await unit.MoveAsync(Currency.Gold, gold, "stage");
+            var goldAfter = await unit.MoveAsync(Currency.Gold, withVideo ? e.Stages.GoldVideo : e.Stages.GoldPlain, "stage");
             await unit.MoveAsync(Currency.CollectScore, e.Stages.CollectPointsPerStage, "stage");
 
             var today = clock.DayOf(unit.NowMs);
-            ActivityLog.Record(unit.Db, player.Id, today, unit.NowMs, ActivityKind.StagePass);
-            if (withVideo)
-                ActivityLog.Record(unit.Db, player.Id, today, unit.NowMs, ActivityKind.RewardedVideo);
+            await ActivityLog.RecordAsync(unit.Db, player.Id, today, unit.NowMs, withVideo ? PassWithVideo : PassOnly);
             if (e.EndsRange(stage))
-                unit.Db.LotteryChances.Add(new LotteryChance
-                {
-                    UserId = player.Id,
-                    Stage = stage,
-                    EarnedAtMs = unit.NowMs,
-                    ExpiresAtMs = unit.NowMs + e.Lottery.ValidSeconds * 1000L,
-                });
+                await StoreCommands.ExecuteAsync(unit.Db, ChanceSql, ("@user", player.Id), ("@stage", stage), ("@earned", unit.NowMs),
+                    ("@expires", unit.NowMs + e.Lottery.ValidSeconds * 1000L));
 
-            var passesToday = await ActivityLog.CountAsync(unit.Db, player.Id, ActivityKind.StagePass, today) + 1;
-            var goldAfter = await unit.BalanceAsync(Currency.Gold);
+            var passesToday = await ActivityLog.CountAsync(unit.Db, player.Id, ActivityKind.StagePass, today);
             return new StageCredit(Currency.Yuan(cash), stage + 1, (int)goldAfter, withVideo, passesToday);
         });
     }
@@ -89,11 +97,9 @@ public sealed class StageService(TapzoloDb db, EconomyStore economy, GameClock c
     {
         if (score is < 0 or > MaxStageScore)
             throw ApiException.BadRequest($"score must be between 0 and {MaxStageScore}");
-        await gate.RunAsync(writeDb => writeDb.Players
-            .Where(p => p.Id == player.Id)
-            .ExecuteUpdateAsync(s => s.SetProperty(p => p.StageScore, p => Math.Min(MaxStageScore, p.StageScore + score))));
-        var current = await db.Players.AsNoTracking().Where(p => p.Id == player.Id).Select(p => p.StageScore).SingleAsync();
-        return new ScoreState(current);
+        var current = await gate.RunAsync(writeDb =>
+            StoreCommands.ScalarAsync<int>(writeDb, AddScoreSql, ("@score", score), ("@max", MaxStageScore), ("@user", player.Id)));
+        return new ScoreState(current ?? throw ApiException.NotFound("no such player"));
     }
 
     public LevelProgress Progress(Player player) => new(economy.Current.LevelProgressPercent(player.Stage - 1));

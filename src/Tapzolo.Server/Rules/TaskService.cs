@@ -52,7 +52,7 @@ public sealed class TaskService(TapzoloDb db, EconomyStore economy, GameClock cl
                 throw ApiException.Rule("任务未完成");
             await TakeClaimAsync(unit, DailyKey(today, taskId), task.RewardFen);
             await unit.MoveAsync(Currency.Cash, task.RewardFen, "daily-task");
-            ActivityLog.Record(unit.Db, player.Id, today, unit.NowMs, ActivityKind.RewardedVideo);
+            await ActivityLog.RecordAsync(unit.Db, player.Id, today, unit.NowMs, ActivityKind.RewardedVideo);
             return new TaskReward(Currency.Yuan(task.RewardFen), true);
         });
     }
@@ -70,7 +70,7 @@ public sealed class TaskService(TapzoloDb db, EconomyStore economy, GameClock cl
             await TakeClaimAsync(unit, StageKey(taskId), reward);
             await unit.MoveAsync(Currency.Cash, reward, "stage-task");
             if (withVideo)
-                ActivityLog.Record(unit.Db, player.Id, clock.DayOf(unit.NowMs), unit.NowMs, ActivityKind.RewardedVideo);
+                await ActivityLog.RecordAsync(unit.Db, player.Id, clock.DayOf(unit.NowMs), unit.NowMs, ActivityKind.RewardedVideo);
             return new TaskReward(Currency.Yuan(reward), withVideo);
         });
     }

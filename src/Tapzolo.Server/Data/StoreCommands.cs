@@ -1,0 +1,98 @@
+using System.Data;
+using System.Data.Common;
+using System.Runtime.CompilerServices;
+using Microsoft.EntityFrameworkCore;
+using Microsoft.EntityFrameworkCore.Storage;
+
+namespace Tapzolo.Server.Data;
+
+/// <summary>
+/// Hand-written statements for the writes every board makes (balances, ledger, answers, events), run on the
+/// context's own connection and transaction. They skip query translation and change tracking, and each
+/// connection keeps its commands, so SQLite prepares a statement once per connection rather than per call.
+/// The SQL is the subset SQLite and PostgreSQL share: quoted names, @named parameters, RETURNING.
+/// </summary>
+public static class StoreCommands
+{
+    private static readonly ConditionalWeakTable<DbConnection, Dictionary<string, DbCommand>> Prepared = new();
+
+    public static async Task<int> ExecuteAsync(TapzoloDb db, string sql, params (string Name, object? Value)[] parameters)
+    {
+        await db.Database.OpenConnectionAsync();
+        try
+        {
+            return await Command(db, sql, parameters).ExecuteNonQueryAsync();
+        }
+        finally
+        {
+            await db.Database.CloseConnectionAsync();
+        }
+    }
+
+    /// <summary>The first column of the first row, or null when there is no row.</summary>
+    public static async Task<T?> ScalarAsync<T>(TapzoloDb db, string sql, params (string Name, object? Value)[] parameters) where T : struct
+    {
+        await db.Database.OpenConnectionAsync();
+        try
+        {
+            var value = await Command(db, sql, parameters).ExecuteScalarAsync();
+            return value is null or DBNull ? null : (T)Convert.ChangeType(value, typeof(T));
+        }
+        finally
+        {
+            await db.Database.CloseConnectionAsync();
+        }
+    }
+
+    /// <summary>The first column of the first row as text, or null when there is no row.</summary>
+    public static async Task<string?> TextAsync(TapzoloDb db, string sql, params (string Name, object? Value)[] parameters)
+    {
+        await db.Database.OpenConnectionAsync();
+        try
+        {
+            return await Command(db, sql, parameters).ExecuteScalarAsync() as string;
+        }
+        finally
+        {
+            await db.Database.CloseConnectionAsync();
+        }
+    }
+
+    private static DbCommand Command(TapzoloDb db, string sql, (string Name, object? Value)[] parameters)
+    {
+        var connection = db.Database.GetDbConnection();
+        var commands = Prepared.GetValue(connection, _ => new Dictionary<string, DbCommand>(StringComparer.Ordinal));
+        if (!commands.TryGetValue(sql, out var command))
+        {
+            command = connection.CreateCommand();
+            command.CommandText = sql;
+            foreach (var (name, _) in parameters)
+            {
+                var parameter = command.CreateParameter();
+                parameter.ParameterName = name;
+                command.Parameters.Add(parameter);
+            }
+            commands.Add(sql, command);
+        }
+        command.Transaction = db.Database.CurrentTransaction?.GetDbTransaction();
+        for (var i = 0; i < parameters.Length; i++)
+        {
+            var parameter = command.Parameters[i];
+            if (parameter.ParameterName != parameters[i].Name)
+                throw new InvalidOperationException($"statement parameters must keep their order: {parameters[i].Name}");
+            parameter.Value = parameters[i].Value ?? DBNull.Value;
+            parameter.DbType = DbTypeOf(parameters[i].Value);
+        }
+        return command;
+    }
+
+    private static DbType DbTypeOf(object? value) => value switch
+    {
+        long => DbType.Int64,
+        int => DbType.Int32,
+        bool => DbType.Boolean,
+        string => DbType.String,
+        null => DbType.String,
+        _ => throw new ArgumentException($"no store type for {value.GetType().Name}"),
+    };
+}
