@@ -112,15 +112,18 @@ public sealed class GameManger : Component, IPanelManager, IApplicationPauseHand
             FindPanel<IPlayerPanelSave>()?.SaveData();
         }
 
+        // the lottery opens over the withdrawal panel too; closing it there must leave that panel's lock and mask
+        var lotteryOverWithdraw = type == LoadPanelType.LotteryPanel && IsOpen(LoadPanelType.WithDraw);
         foreach (var entry in LoadTemplates)
         {
             if (entry.type == type && !entry.bIsSub)
             {
+                if (lotteryOverWithdraw) continue;
                 SetHudOrder(0);
                 obj_Mask?.SetActive(false);
                 if (type != LoadPanelType.RedPacket) SetBoardClick(true);
             }
-            else if (type == LoadPanelType.LotteryPanel && !IsOpen(LoadPanelType.WithDraw))
+            else if (type == LoadPanelType.LotteryPanel && !lotteryOverWithdraw)
             {
                 SetHudOrder(0);
                 SetBoardClick(true);
