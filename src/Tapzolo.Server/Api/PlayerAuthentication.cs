@@ -12,6 +12,9 @@ public static class PlayerAuthentication
 {
     private const string ItemKey = "tapzolo.player";
 
+    private static readonly CompiledPerModel<Func<TapzoloDb, long, Task<Player?>>> ActivePlayer = new(() =>
+        EF.CompileAsyncQuery((TapzoloDb db, long id) => db.Players.AsNoTracking().FirstOrDefault(p => p.Id == id && !p.Cancelled)));
+
     public static async Task<Player?> TryAuthenticateAsync(HttpContext context)
     {
         var token = AccessTokens.FromHeader(context.Request);
@@ -22,7 +25,7 @@ public static class PlayerAuthentication
         // The request's reads share one opening of the connection (it closes with the request): each
         // opening of a pooled SQLite connection takes the pool's lock and sets the connection up again.
         await db.Database.OpenConnectionAsync(context.RequestAborted);
-        var player = await db.Players.AsNoTracking().FirstOrDefaultAsync(p => p.Id == userId && !p.Cancelled, context.RequestAborted);
+        var player = await ActivePlayer.For(db)(db, userId);
         return player is not null && AccessTokens.Matches(token, player.TokenHash) ? player : null;
     }
 

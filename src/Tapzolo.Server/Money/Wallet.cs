@@ -6,14 +6,22 @@ namespace Tapzolo.Server.Money;
 /// <summary>Reads of the cached balances.</summary>
 public static class Wallet
 {
-    public static async Task<long> BalanceAsync(TapzoloDb db, long userId, string currency) =>
-        await db.Balances.AsNoTracking()
-            .Where(b => b.UserId == userId && b.Currency == currency)
-            .Select(b => (long?)b.Amount)
-            .FirstOrDefaultAsync() ?? 0;
+    private static readonly CompiledPerModel<Func<TapzoloDb, long, string, Task<long?>>> One = new(() =>
+        EF.CompileAsyncQuery((TapzoloDb db, long userId, string currency) =>
+            db.Balances.Where(b => b.UserId == userId && b.Currency == currency).Select(b => (long?)b.Amount).FirstOrDefault()));
 
-    public static async Task<Dictionary<string, long>> BalancesAsync(TapzoloDb db, long userId) =>
-        await db.Balances.AsNoTracking()
-            .Where(b => b.UserId == userId)
-            .ToDictionaryAsync(b => b.Currency, b => b.Amount);
+    private static readonly CompiledPerModel<Func<TapzoloDb, long, IAsyncEnumerable<(string Currency, long Amount)>>> All = new(() =>
+        EF.CompileAsyncQuery((TapzoloDb db, long userId) =>
+            db.Balances.Where(b => b.UserId == userId).Select(b => ValueTuple.Create(b.Currency, b.Amount))));
+
+    public static async Task<long> BalanceAsync(TapzoloDb db, long userId, string currency) =>
+        await One.For(db)(db, userId, currency) ?? 0;
+
+    public static async Task<Dictionary<string, long>> BalancesAsync(TapzoloDb db, long userId)
+    {
+        var balances = new Dictionary<string, long>();
+        await foreach (var (currency, amount) in All.For(db)(db, userId))
+            balances[currency] = amount;
+        return balances;
+    }
 }

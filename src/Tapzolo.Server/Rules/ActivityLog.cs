@@ -8,6 +8,14 @@ public static class ActivityLog
 {
     private const string CountSql = """SELECT COUNT(*) FROM activities WHERE "UserId" = @user AND "Kind" = @kind AND "Day" = @day""";
 
+    private static readonly CompiledPerModel<Func<TapzoloDb, long, int, IAsyncEnumerable<(string Kind, int Count)>>> DayCounts = new(() =>
+        EF.CompileAsyncQuery((TapzoloDb db, long userId, int day) =>
+            db.Activities.Where(a => a.UserId == userId && a.Day == day).GroupBy(a => a.Kind).Select(g => ValueTuple.Create(g.Key, g.Count()))));
+
+    private static readonly CompiledPerModel<Func<TapzoloDb, long, string, Task<int>>> DistinctDays = new(() =>
+        EF.CompileAsyncQuery((TapzoloDb db, long userId, string kind) =>
+            db.Activities.Where(a => a.UserId == userId && a.Kind == kind).Select(a => a.Day).Distinct().Count()));
+
     private static readonly string[] RecordSql = [.. Enumerable.Range(0, 3).Select(RecordStatement)];
 
     /// <summary>Adds the events at once, so counts read afterwards in the same call include them.</summary>
@@ -22,15 +30,15 @@ public static class ActivityLog
     public static async Task<int> CountAsync(TapzoloDb db, long userId, string kind, int day) =>
         (int)(await StoreCommands.ScalarAsync<long>(db, CountSql, ("@user", userId), ("@kind", kind), ("@day", day)) ?? 0);
 
-    public static async Task<Dictionary<string, int>> CountDayAsync(TapzoloDb db, long userId, int day) =>
-        await db.Activities.AsNoTracking()
-            .Where(a => a.UserId == userId && a.Day == day)
-            .GroupBy(a => a.Kind)
-            .Select(g => new { g.Key, Count = g.Count() })
-            .ToDictionaryAsync(g => g.Key, g => g.Count);
+    public static async Task<Dictionary<string, int>> CountDayAsync(TapzoloDb db, long userId, int day)
+    {
+        var counts = new Dictionary<string, int>();
+        await foreach (var (kind, count) in DayCounts.For(db)(db, userId, day))
+            counts[kind] = count;
+        return counts;
+    }
 
-    public static Task<int> DistinctDaysAsync(TapzoloDb db, long userId, string kind) =>
-        db.Activities.Where(a => a.UserId == userId && a.Kind == kind).Select(a => a.Day).Distinct().CountAsync();
+    public static Task<int> DistinctDaysAsync(TapzoloDb db, long userId, string kind) => DistinctDays.For(db)(db, userId, kind);
 
     private static string RecordStatement(int count) =>
         """INSERT INTO activities ("UserId", "Day", "Kind", "AtMs") VALUES """

@@ -17,15 +17,16 @@ public sealed class LotteryService(TapzoloDb db, EconomyStore economy, GameClock
     public const int GoldGift = 200;
     public const int WithdrawChanceGift = 300;
 
+    private static readonly CompiledPerModel<Func<TapzoloDb, long, long, Task<int?>>> PendingStage = new(() =>
+        EF.CompileAsyncQuery((TapzoloDb db, long userId, long now) =>
+            db.LotteryChances.Where(c => c.UserId == userId && c.DrawnAtMs == null && c.ExpiresAtMs > now)
+                .OrderBy(c => c.Stage).Select(c => (int?)c.Stage).FirstOrDefault()));
+
     public async Task<LotteryProgress> ProgressAsync(Player player)
     {
         var range = economy.Current.RangeFor(player.Stage);
         var now = clock.NowMs;
-        var pending = await db.LotteryChances.AsNoTracking()
-            .Where(c => c.UserId == player.Id && c.DrawnAtMs == null && c.ExpiresAtMs > now)
-            .OrderBy(c => c.Stage)
-            .Select(c => (int?)c.Stage)
-            .FirstOrDefaultAsync();
+        var pending = await PendingStage.For(db)(db, player.Id, now);
         return new LotteryProgress(range.Last - player.Stage + 1, range.Last, pending is not null, pending ?? 0);
     }
 

@@ -9,6 +9,10 @@ namespace Tapzolo.Server.Rules;
 /// <summary>The cash withdrawal tiers as one player sees them: what is left of each and how long its cool-down runs.</summary>
 public sealed class WithdrawTierService(TapzoloDb db, EconomyStore economy, GameClock clock)
 {
+    private static readonly CompiledPerModel<Func<TapzoloDb, long, IAsyncEnumerable<Payout>>> SuccessfulCash = new(() =>
+        EF.CompileAsyncQuery((TapzoloDb db, long userId) =>
+            db.Payouts.AsNoTracking().Where(p => p.UserId == userId && p.Kind == PayoutKind.Cash && p.Status == PayoutKind.StatusSuccess)));
+
     public async Task<WithdrawData> ListAsync(Player player)
     {
         var e = economy.Current;
@@ -23,10 +27,13 @@ public sealed class WithdrawTierService(TapzoloDb db, EconomyStore economy, Game
         return new WithdrawData(list, facts.LoginDays, facts.PassesToday, facts.Passes);
     }
 
-    public static Task<List<Payout>> SuccessfulCashPayoutsAsync(TapzoloDb db, long userId) =>
-        db.Payouts.AsNoTracking()
-            .Where(p => p.UserId == userId && p.Kind == PayoutKind.Cash && p.Status == PayoutKind.StatusSuccess)
-            .ToListAsync();
+    public static async Task<List<Payout>> SuccessfulCashPayoutsAsync(TapzoloDb db, long userId)
+    {
+        var payouts = new List<Payout>();
+        await foreach (var payout in SuccessfulCash.For(db)(db, userId))
+            payouts.Add(payout);
+        return payouts;
+    }
 
     /// <summary>How many withdrawals of a tier remain in its period, and the seconds left of its cool-down.</summary>
     public static (int Remaining, int CooldownLeft) Usage(WithdrawTier tier, IEnumerable<Payout> successfulCash, GameClock clock)
