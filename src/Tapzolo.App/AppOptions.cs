@@ -42,6 +42,9 @@ public sealed record AppOptions
     /// <summary>The desktop host answers real-name authentication as switched off instead of asking the player.</summary>
     public bool NoRealName { get; init; }
 
+    /// <summary>A bot plays: it taps the largest group and claims each level-end packet.</summary>
+    public bool Autoplay { get; init; }
+
     public int? Seed { get; init; }
 
     public const string Usage = """
@@ -62,12 +65,18 @@ public sealed record AppOptions
           --window WxH              window size in pixels (default: fits the screen, 9:16)
           --screenshot PATH         save a screenshot to PATH when --screenshot-when holds, then exit
           --screenshot-when WHAT    board (default): the first level's board is in place and takes taps;
-                                    loading: the loading screen's bar has started
+                                    loading: the loading screen's bar has started;
+                                    auth: the real-name dialog asks over the loading screen (first launch);
+                                    with --autoplay: hud: a clear's score pop-up over the board in play;
+                                    redpacket: the level-end red packet has opened;
+                                    video: the packet's rewarded video is playing
           --screenshot-delay S      seconds to wait after the condition before the shot (default 0.5)
           --exit-after S            quit after S seconds
           --report-timings          print start-up milestones
           --seed N                  seed the board's colour draws
           --no-real-name            the host treats real-name authentication as switched off (no dialog)
+          --autoplay                a bot plays: taps the largest group, claims each level-end packet
+                                    (with its video when --screenshot-when is video, else plainly)
 
         simulated ad network:
           --ad-fill-rate R          share of loads that find an ad, 0..1 (default 1)
@@ -111,6 +120,7 @@ public sealed record AppOptions
                 "--video-length" => o with { VideoLength = Seconds() },
                 "--ad-fail" => o with { AdFail = true },
                 "--no-real-name" => o with { NoRealName = true },
+                "--autoplay" => o with { Autoplay = true },
                 _ => throw new OptionException($"unknown option {a} (see --help)"),
             };
         }

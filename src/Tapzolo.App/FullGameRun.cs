@@ -11,7 +11,7 @@ public static class FullGameRun
 {
     public static int Run(AppOptions options, string dataFolder)
     {
-        var ready = GameReadiness.ByName(options.ScreenshotWhen);
+        var ready = ScreenshotMoments.ByName(options.ScreenshotWhen);
         EmbeddedServer? server = null;
         string production, staging;
         if (options.ProductionUrl is { } external)
@@ -68,6 +68,7 @@ public static class FullGameRun
                 desktop = GameSession.Prepare(options, GameSession.HostSettingsFor(options, dataFolder, production, staging), production, staging,
                     new WindowDialogs(GameSession.DesktopWeChatCode), new WindowAdPlayer(), Readiness(server));
                 GameSession.Start(options);
+                if (options.Autoplay) Game.Scenes.AutoPlayer.Start(claimWithVideo: options.ScreenshotWhen == ScreenshotMoments.Video);
                 var seen = new HashSet<string>();
                 void Once(string milestone, bool reached)
                 {
@@ -110,6 +111,7 @@ public static class FullGameRun
         using var desktop = GameSession.Prepare(options, GameSession.HostSettingsFor(options, dataFolder, production, staging), production, staging,
             new ScriptedDialogs(), new ScriptedAdPlayer(), Readiness(server));
         GameSession.Start(options);
+        if (options.Autoplay) Game.Scenes.AutoPlayer.Start(claimWithVideo: false);
         var ready = frames.UntilReal(GameReadiness.BoardTappable, TimeSpan.FromSeconds(60));
         StartupClock.Mark(ready ? "board tappable" : "board not ready");
         if (ready) frames.UntilReal(() => false, TimeSpan.FromSeconds(options.ExitAfter ?? 2f));

@@ -8,29 +8,8 @@ public sealed class WindowTests
     [WindowFact]
     public void First_level_draws_the_board_and_the_tap_tip()
     {
-        var shot = Path.Combine(AppProcess.ArtifactsFolder, "first-level.png");
-        File.Delete(shot);
-        var data = Directory.CreateTempSubdirectory("tapzolo-window-");
-        try
-        {
-            var (code, output) = AppProcess.Run(TimeSpan.FromSeconds(90), "--board-only", "--data-dir", data.FullName, "--seed", "1", "--screenshot", shot);
-            Assert.True(code == 0, $"the game exited with {code}:\n{output}");
-        }
-        finally
-        {
-            data.Delete(recursive: true);
-        }
-
-        using var bitmap = SKBitmap.Decode(shot);
-        Assert.NotNull(bitmap);
-        Assert.Equal((720, 1280), (bitmap.Width, bitmap.Height));
-
         // not blank: the picture holds many colours
-        var colours = new HashSet<uint>();
-        for (var y = 0; y < bitmap.Height; y += 7)
-        for (var x = 0; x < bitmap.Width; x += 7)
-            colours.Add((uint)bitmap.GetPixel(x, y));
-        Assert.True(colours.Count > 500, $"only {colours.Count} colours: the window looks blank");
+        using var bitmap = Photograph("first-level.png", TimeSpan.FromSeconds(90), minColours: 500, "--board-only", "--seed", "1");
 
         // the board: the first level is red cubes with yellow stripes across the middle of the screen
         int red = 0, yellow = 0;
@@ -61,22 +40,7 @@ public sealed class WindowTests
     [WindowFact]
     public void Loading_screen_shows_the_title_and_the_bar_while_the_embedded_server_starts()
     {
-        var shot = Path.Combine(AppProcess.ArtifactsFolder, "loading.png");
-        File.Delete(shot);
-        var data = Directory.CreateTempSubdirectory("tapzolo-window-");
-        try
-        {
-            var (code, output) = AppProcess.Run(TimeSpan.FromSeconds(90), "--data-dir", data.FullName, "--screenshot", shot, "--screenshot-when", "loading", "--screenshot-delay", "0");
-            Assert.True(code == 0, $"the game exited with {code}:\n{output}");
-        }
-        finally
-        {
-            data.Delete(recursive: true);
-        }
-
-        using var bitmap = SKBitmap.Decode(shot);
-        Assert.NotNull(bitmap);
-        Assert.Equal((720, 1280), (bitmap.Width, bitmap.Height));
+        using var bitmap = Photograph("loading.png", TimeSpan.FromSeconds(90), "--screenshot-when", "loading", "--screenshot-delay", "0");
         // the title: white letters with a dark red outline across the middle
         int white = 0, outline = 0;
         for (var y = 640; y < 740; y += 2)
@@ -92,6 +56,107 @@ public sealed class WindowTests
         var sky = bitmap.GetPixel(40, 1280 - 230);
         Assert.True(Luma(track) + 30 < Luma(sky), $"bar track {track} is not darker than the sky {sky}");
     }
+
+    [WindowFact]
+    public void First_launch_asks_for_real_name_authentication_over_the_loading_screen()
+    {
+        using var bitmap = Photograph("real-name-dialog.png", TimeSpan.FromSeconds(90), "--screenshot-when", "auth");
+
+        // the dialog's white card in the middle, its dark title, and the green confirm button on the left
+        var card = Count(bitmap, 80, 640, 400, 780, p => Luma(p) > 245);
+        var title = Count(bitmap, 290, 430, 420, 470, p => Luma(p) < 90);
+        var confirm = Count(bitmap, 95, 250, 795, 865, p => p.Green > 150 && p.Red < 100 && p.Blue < 130);
+        Assert.True(card > 0.8 * Area(80, 640, 400, 780), $"{card} white pixels: the dialog card is not there");
+        Assert.True(title > 100, $"{title} title pixels: the dialog has no title");
+        Assert.True(confirm > 0.6 * Area(95, 250, 795, 865), $"{confirm} green pixels: no confirm button");
+        // the loading bar goes on showing below the dialog's shade
+        var bar = Count(bitmap, 90, 630, 1035, 1065, p => p.Red > 50 && p.Blue < 40 && p.Red >= p.Green);
+        Assert.True(bar > 0.8 * Area(90, 630, 1035, 1065), $"{bar} bar pixels: the loading bar is not visible under the dialog");
+    }
+
+    [WindowFact]
+    public void Mid_level_the_board_shows_its_cleared_slots_and_the_score_pop_up()
+    {
+        using var bitmap = Photograph("hud-mid-level.png", TimeSpan.FromSeconds(120), "--no-real-name", "--autoplay", "--screenshot-when", "hud", "--screenshot-delay", "0.2");
+
+        // cubes remain, and some slots of the board are empty: the pale slot colour shows through
+        var board = (x0: 40, x1: 680, y0: 370, y1: 1010);
+        var red = Count(bitmap, board.x0, board.x1, board.y0, board.y1, p => p.Red > 200 && p.Green < 110 && p.Blue < 110);
+        var slots = Count(bitmap, board.x0, board.x1, board.y0, board.y1, p => p.Blue > 225 && p.Red is > 185 and < 220 && p.Green is > 200 and < 230);
+        Assert.True(red > 3000, $"{red} red cube pixels: the board is gone");
+        Assert.True(slots > 5000, $"{slots} empty slot pixels: no clear happened");
+        // the pop-up over the middle of the board: its see-through red plate tints the empty slots, its figure is white
+        var plate = Count(bitmap, 285, 450, 705, 760, p => p.Red is > 160 and < 200 && p.Green is > 95 and < 135 && p.Blue is > 105 and < 145);
+        var figure = Count(bitmap, 320, 410, 718, 750, p => p.Red > 245 && p.Green > 245 && p.Blue > 245);
+        Assert.True(plate > 300, $"{plate} pop-up plate pixels: the score pop-up is not drawn");
+        Assert.True(figure > 200, $"{figure} white pixels: the pop-up shows no figure");
+    }
+
+    [WindowFact]
+    public void Level_end_red_packet_opens_over_the_board()
+    {
+        using var bitmap = Photograph("red-packet.png", TimeSpan.FromSeconds(120), "--no-real-name", "--autoplay", "--screenshot-when", "redpacket");
+
+        // the packet's red body and its gold coin, over the shaded board
+        var body = Count(bitmap, 200, 520, 250, 600, p => p.Red > 200 && p.Green < 90 && p.Blue < 90);
+        var coin = Count(bitmap, 310, 410, 300, 400, p => p.Red > 220 && p.Green > 160 && p.Blue < 90);
+        Assert.True(body > 20000, $"{body} red pixels: no red packet body");
+        Assert.True(coin > 2000, $"{coin} gold pixels: no coin on the packet");
+        Assert.True(Luma(bitmap.GetPixel(60, 1000)) < 120, $"the board around the packet is not shaded: {bitmap.GetPixel(60, 1000)}");
+    }
+
+    [WindowFact]
+    public void The_packets_video_claim_plays_a_full_screen_rewarded_video_with_its_countdown()
+    {
+        using var bitmap = Photograph("rewarded-video.png", TimeSpan.FromSeconds(180), "--no-real-name", "--autoplay", "--video-length", "600", "--screenshot-when", "video", "--screenshot-delay", "1");
+
+        // the ad covers the game in dark, with its white title in the middle and the countdown at the top right
+        var dark = Count(bitmap, 0, 720, 0, 1280, p => Luma(p) < 70);
+        var title = Count(bitmap, 260, 460, 620, 665, p => Luma(p) > 230);
+        var countdown = Count(bitmap, 560, 640, 45, 80, p => Luma(p) > 230);
+        Assert.True(dark > 0.85 * Area(0, 720, 0, 1280), $"{dark} dark pixels: the ad does not cover the screen");
+        Assert.True(title > 300, $"{title} title pixels: no ad title");
+        Assert.True(countdown > 100, $"{countdown} countdown pixels: no countdown");
+    }
+
+    /// <summary>Launches the game on a fresh data folder, waits for its screenshot and checks it is a full, not blank, picture.</summary>
+    private static SKBitmap Photograph(string name, TimeSpan timeout, params string[] args) => Photograph(name, timeout, minColours: 100, args);
+
+    private static SKBitmap Photograph(string name, TimeSpan timeout, int minColours, params string[] args)
+    {
+        var shot = Path.Combine(AppProcess.ArtifactsFolder, name);
+        File.Delete(shot);
+        var data = Directory.CreateTempSubdirectory("tapzolo-window-");
+        try
+        {
+            var (code, output) = AppProcess.Run(timeout, ["--data-dir", data.FullName, "--screenshot", shot, .. args]);
+            Assert.True(code == 0, $"the game exited with {code}:\n{output}");
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+        var bitmap = SKBitmap.Decode(shot);
+        Assert.NotNull(bitmap);
+        Assert.Equal((720, 1280), (bitmap.Width, bitmap.Height));
+        var colours = new HashSet<uint>();
+        for (var y = 0; y < bitmap.Height; y += 7)
+        for (var x = 0; x < bitmap.Width; x += 7)
+            colours.Add((uint)bitmap.GetPixel(x, y));
+        Assert.True(colours.Count > minColours, $"only {colours.Count} colours: the window looks blank");
+        return bitmap;
+    }
+
+    private static int Count(SKBitmap bitmap, int x0, int x1, int y0, int y1, Func<SKColor, bool> match)
+    {
+        var n = 0;
+        for (var y = y0; y < y1; y++)
+        for (var x = x0; x < x1; x++)
+            if (match(bitmap.GetPixel(x, y))) n++;
+        return n;
+    }
+
+    private static int Area(int x0, int x1, int y0, int y1) => (x1 - x0) * (y1 - y0);
 
     private static double Luma(SKColor p) => 0.3 * p.Red + 0.59 * p.Green + 0.11 * p.Blue;
 }
