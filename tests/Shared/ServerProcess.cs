@@ -11,7 +11,8 @@ namespace Tapzolo.Tests.Shared;
 /// </summary>
 public sealed class ServerProcess : IDisposable
 {
-    private readonly Process _process;
+    private readonly string[] _arguments;
+    private Process _process;
     private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "tapzolo-server-" + Guid.NewGuid().ToString("N"));
     private readonly StringWriter _output = new();
 
@@ -24,14 +25,66 @@ public sealed class ServerProcess : IDisposable
     private ServerProcess(IEnumerable<string> extraArguments)
     {
         Url = "http://127.0.0.1:" + FreePort();
+        _arguments = [LocateServer(), "--urls", Url, "--data-dir", _dataFolder, .. extraArguments];
+        try
+        {
+            _process = Launch();
+        }
+        catch
+        {
+            DeleteDataFolder();
+            throw;
+        }
+    }
+
+    /// <summary>Ends the server at once, as a crash or a pulled plug would; its port and data folder stay.</summary>
+    public void Stop() => End(_process);
+
+    /// <summary>Starts a stopped server again on the same port with the same data folder, and waits until it answers.</summary>
+    public void Start()
+    {
+        var stopped = _process;
+        if (!stopped.HasExited) throw new InvalidOperationException("the server is still running at " + Url);
+        _process = Launch();
+        stopped.Dispose();
+    }
+
+    private Process Launch()
+    {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var arg in new[] { LocateServer(), "--urls", Url, "--data-dir", _dataFolder }.Concat(extraArguments)) start.ArgumentList.Add(arg);
-        _process = Process.Start(start) ?? throw new InvalidOperationException("the server did not start");
-        _process.OutputDataReceived += (_, e) => Keep(e.Data);
-        _process.ErrorDataReceived += (_, e) => Keep(e.Data);
-        _process.BeginOutputReadLine();
-        _process.BeginErrorReadLine();
-        WaitUntilHealthy();
+        foreach (var arg in _arguments) start.ArgumentList.Add(arg);
+        var process = Process.Start(start) ?? throw new InvalidOperationException("the server did not start");
+        process.OutputDataReceived += (_, e) => Keep(e.Data);
+        process.ErrorDataReceived += (_, e) => Keep(e.Data);
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        try
+        {
+            WaitUntilHealthy(process);
+            return process;
+        }
+        catch
+        {
+            End(process);
+            process.Dispose();
+            throw;
+        }
+    }
+
+    private static void End(Process process)
+    {
+        try
+        {
+            if (!process.HasExited) process.Kill(entireProcessTree: true);
+            process.WaitForExit(10_000);
+        }
+        catch (InvalidOperationException) { }
+    }
+
+    private void DeleteDataFolder()
+    {
+        try { Directory.Delete(_dataFolder, recursive: true); }
+        catch (IOException) { }
     }
 
     public string Url { get; }
@@ -44,15 +97,9 @@ public sealed class ServerProcess : IDisposable
 
     public void Dispose()
     {
-        try
-        {
-            if (!_process.HasExited) _process.Kill(entireProcessTree: true);
-            _process.WaitForExit(10_000);
-        }
-        catch (InvalidOperationException) { }
+        Stop();
         _process.Dispose();
-        try { Directory.Delete(_dataFolder, recursive: true); }
-        catch (IOException) { }
+        DeleteDataFolder();
     }
 
     /// <summary>A loopback port nobody listens on (also what the unreachable-server cases use).</summary>
@@ -71,11 +118,11 @@ public sealed class ServerProcess : IDisposable
         lock (_output) _output.WriteLine(line);
     }
 
-    private void WaitUntilHealthy()
+    private void WaitUntilHealthy(Process process)
     {
         using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(5) };
         var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(60);
-        while (DateTime.UtcNow < deadline && !_process.HasExited)
+        while (DateTime.UtcNow < deadline && !process.HasExited)
         {
             try
             {
@@ -85,9 +132,7 @@ public sealed class ServerProcess : IDisposable
             catch (Exception e) when (e is HttpRequestException or TaskCanceledException) { }
             Thread.Sleep(100);
         }
-        var output = Output;
-        Dispose();
-        throw new InvalidOperationException("the server did not become healthy at " + Url + ":\n" + output);
+        throw new InvalidOperationException("the server did not become healthy at " + Url + ":\n" + Output);
     }
 
     private static string LocateServer()
