@@ -22,7 +22,8 @@ public static class DatabaseSetup
         var connection = SqliteConnectionString(settings);
         var pragmas = new SqlitePragmas();
         services.AddDbContextPool<SqliteTapzoloDb>(o => o.UseSqlite(connection).AddInterceptors(pragmas));
-        services.AddScoped<TapzoloDb>(sp => sp.GetRequiredService<SqliteTapzoloDb>());
+        services.AddSingleton(_ => new SqliteRequestConnections(connection));
+        services.AddScoped<TapzoloDb>(sp => sp.GetRequiredService<SqliteRequestConnections>().Attach(sp.GetRequiredService<SqliteTapzoloDb>()));
         services.AddSingleton(sp => new SqliteWriter(
             new SqliteTapzoloDb(new DbContextOptionsBuilder<SqliteTapzoloDb>()
                 .UseSqlite(connection)
