@@ -98,8 +98,8 @@ public sealed class WindowTests
         using var bitmap = Photograph("red-packet.png", TimeSpan.FromSeconds(120), "--no-real-name", "--autoplay", "--screenshot-when", "redpacket");
 
         // the packet's red body and its gold coin, over the shaded board
-        var body = Count(bitmap, 200, 520, 250, 600, p => p.Red > 200 && p.Green < 90 && p.Blue < 90);
-        var coin = Count(bitmap, 310, 410, 300, 400, p => p.Red > 220 && p.Green > 160 && p.Blue < 90);
+        var body = Count(bitmap, 200, 520, 280, 660, p => p.Red > 200 && p.Green < 90 && p.Blue < 90);
+        var coin = Count(bitmap, 310, 410, 390, 490, p => p.Red > 220 && p.Green > 160 && p.Blue < 90);
         Assert.True(body > 20000, $"{body} red pixels: no red packet body");
         Assert.True(coin > 2000, $"{coin} gold pixels: no coin on the packet");
         Assert.True(Luma(bitmap.GetPixel(60, 1000)) < 120, $"the board around the packet is not shaded: {bitmap.GetPixel(60, 1000)}");

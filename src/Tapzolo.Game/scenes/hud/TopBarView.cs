@@ -45,7 +45,9 @@ public static class TopBarView
         cash.gameObject.AddComponent<BtnLoadPanel>(b => b.LoadPanelType = LoadPanelType.WithDraw);
         Ui.Image(cash.transform, "Icon", GameArt.Sprite(ArtNames.Cash), new Vector2(42, 50), new Vector2(-66, 2));
         p.Money = Ui.Label(cash.transform, "Txt_Moneny", "0元", 26, HudStyle.Cream, new Vector2(118, 46), new Vector2(20, 0));
-        p.Draw = Ui.Label(bar.transform, "Txt_Draw", "", 17, HudStyle.Cream, new Vector2(200, 48), new Vector2(-252, -36), bold: false);
+        // the condition's amounts are red: on a cream plate they read, on the red bar they would not
+        var drawPlate = Ui.Image(bar.transform, "DrawPlate", GameArt.Sprite(ArtNames.Plate), new Vector2(184, 46), new Vector2(-258, -36), sliced: true);
+        p.Draw = Ui.Label(drawPlate.transform, "Txt_Draw", "", 17, HudStyle.Brown, new Vector2(170, 44), Vector2.Zero, bold: false);
         p.Draw.lineSpacing = 0.95f;
 
         // ingots on the right: the gold exchange entry, with the collection and barrage switches under it

@@ -20,7 +20,11 @@ public static class RedPacketPanelTemplate
 
     /// <summary>The envelope's place and size; its clasp sits 42 % down from its top.</summary>
     public static readonly Vector2 EnvelopeSize = new(380f, 481f);
-    public static readonly Vector2 EnvelopeOffset = new(0f, 250f);
+    public static readonly Vector2 EnvelopeOffset = new(0f, 170f);
+
+    /// <summary>The envelope is drawn a little smaller than its picture, so that it clears the HUD's bars above and the
+    /// buttons clear the feed ad's strip along the bottom quarter.</summary>
+    public const float EnvelopeScale = 0.85f;
 
     public static GameObject Build()
     {
@@ -35,6 +39,7 @@ public static class RedPacketPanelTemplate
 
         var envelope = Ui.Button(t, "btn_Click", GameArt.Sprite(ArtNames.RedPacket), EnvelopeSize, EnvelopeOffset);
         envelope.colors = PanelChrome.PressedTint;
+        envelope.transform.localScale = new Vector3(EnvelopeScale);
         var e = envelope.transform;
         Ui.Label(e, "Txt_Title", "恭喜获得现金红包", 34, Cream, new Vector2(300f, 50f), new Vector2(0f, 170f), outline: DeepRed);
         var amount = Ui.Label(e, "Txt_Moneny", "0元", 72, AmountGold, new Vector2(330f, 88f), new Vector2(0f, -68f), outline: DeepRed);
@@ -47,12 +52,12 @@ public static class RedPacketPanelTemplate
         var timePlate = Ui.Image(e, "TimePlate", GameArt.Sprite(ArtNames.DarkPill), new Vector2(190f, 40f), new Vector2(0f, -192f), sliced: true);
         var time = Ui.Label(timePlate.transform, "Txt_Time", "00:00", 26, Cream, new Vector2(170f, 36f), Vector2.Zero);
 
-        var tips = Ui.Label(t, "Txt_Tips", "", 32, Color.white, new Vector2(600f, 50f), new Vector2(0f, -30f), outline: HudScene.Brown);
+        var tips = Ui.Label(t, "Txt_Tips", "", 32, Color.white, new Vector2(600f, 50f), new Vector2(0f, -70f), outline: HudScene.Brown);
 
-        var pack = PanelChrome.Button(t, "btn_Pack", "翻倍领取", ButtonColour.Gold, new Vector2(420f, 116f), new Vector2(0f, -130f), fontSize: 40f);
+        var pack = PanelChrome.Button(t, "btn_Pack", "翻倍领取", ButtonColour.Gold, new Vector2(420f, 116f), new Vector2(0f, -165f), fontSize: 40f);
         ArrangeClaimButton(pack);
 
-        var next = PanelChrome.Button(t, "btn_Next", "直接领取", ButtonColour.Red, new Vector2(260f, 76f), new Vector2(0f, -250f), fontSize: 30f);
+        var next = PanelChrome.Button(t, "btn_Next", "直接领取", ButtonColour.Red, new Vector2(260f, 76f), new Vector2(0f, -268f), fontSize: 30f);
         next.gameObject.SetActive(false);
 
         root.AddComponent<RedPacketPanel>(p =>
