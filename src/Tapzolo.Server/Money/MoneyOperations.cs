@@ -11,8 +11,6 @@ namespace Tapzolo.Server.Money;
 /// </summary>
 public sealed class MoneyOperations(TapzoloDb requestDb, WriteGate gate, GameClock clock)
 {
-    private const string CallSavepoint = "call";
-
     private const string FindSql = """SELECT "ResultJson" FROM operations WHERE "Key" = @key""";
 
     private const string StoreSql = """
@@ -25,20 +23,33 @@ public sealed class MoneyOperations(TapzoloDb requestDb, WriteGate gate, GameClo
         var (found, first) = await FindAsync<T>(requestDb, key);
         if (found)
             return first!;
-        return await gate.RunAsync(db => RunInTransactionAsync(db, userId, key, work, cancel));
+        try
+        {
+            return await gate.RunAsync(db => RunAtomicallyAsync(db, userId, key, work, cancel));
+        }
+        catch (Exception error) when (error is not OperationCanceledException)
+        {
+            // Undone by now. The twin that won the race has stored its answer: that is this call's answer too.
+            var (raced, winner) = await FindAsync<T>(requestDb, key);
+            if (raced)
+                return winner!;
+            if (UniqueViolation.Is(error) || error is StaleStateException)
+                throw ApiException.Conflict("another request changed this first; refresh and try again");
+            throw;
+        }
     }
 
-    private async Task<T> RunInTransactionAsync<T>(TapzoloDb db, long userId, string key, Func<MoneyUnit, Task<T>> work, CancellationToken cancel)
+    /// <summary>
+    /// On SQLite the call runs in the writer's savepoint for it and a failure undoes it there; on
+    /// PostgreSQL it is a transaction of its own.
+    /// </summary>
+    private async Task<T> RunAtomicallyAsync<T>(TapzoloDb db, long userId, string key, Func<MoneyUnit, Task<T>> work, CancellationToken cancel)
     {
+        // A twin that ran first in the same batch is seen here, before either is committed.
         var (found, first) = await FindAsync<T>(db, key);
         if (found)
             return first!;
-        // On SQLite the writer holds a transaction open for its batch and the call is a savepoint of it;
-        // on PostgreSQL the call is a transaction of its own. Either way it takes effect whole or not at all.
-        var batch = db.Database.CurrentTransaction;
-        await using var own = batch is null ? await db.Database.BeginTransactionAsync(cancel) : null;
-        if (batch is not null)
-            await batch.CreateSavepointAsync(CallSavepoint, cancel);
+        await using var own = db.Database.CurrentTransaction is null ? await db.Database.BeginTransactionAsync(cancel) : null;
         // A failed save ends the whole call, so a save needs no savepoint of its own.
         var autoSavepoints = db.Database.AutoSavepointsEnabled;
         db.Database.AutoSavepointsEnabled = false;
@@ -52,24 +63,7 @@ public sealed class MoneyOperations(TapzoloDb requestDb, WriteGate gate, GameClo
                 ("@at", now));
             if (own is not null)
                 await own.CommitAsync(cancel);
-            else
-                await batch!.ReleaseSavepointAsync(CallSavepoint, cancel);
             return result;
-        }
-        catch (Exception error) when (error is not OperationCanceledException)
-        {
-            if (own is not null)
-                await own.RollbackAsync(CancellationToken.None);
-            else
-                await batch!.RollbackToSavepointAsync(CallSavepoint, CancellationToken.None);
-            db.ChangeTracker.Clear();
-            // The twin that won the race has stored its answer: that is this call's answer too.
-            var (raced, winner) = await FindAsync<T>(db, key);
-            if (raced)
-                return winner!;
-            if (UniqueViolation.Is(error) || error is StaleStateException)
-                throw ApiException.Conflict("another request changed this first; refresh and try again");
-            throw;
         }
         finally
         {

@@ -8,9 +8,9 @@ public static class ActivityLog
 {
     private const string CountSql = """SELECT COUNT(*) FROM activities WHERE "UserId" = @user AND "Kind" = @kind AND "Day" = @day""";
 
-    private static readonly CompiledPerModel<Func<TapzoloDb, long, int, IAsyncEnumerable<(string Kind, int Count)>>> DayCounts = new(() =>
+    private static readonly CompiledPerModel<Func<TapzoloDb, long, int, IAsyncEnumerable<KindCount>>> DayCounts = new(() =>
         EF.CompileAsyncQuery((TapzoloDb db, long userId, int day) =>
-            db.Activities.Where(a => a.UserId == userId && a.Day == day).GroupBy(a => a.Kind).Select(g => ValueTuple.Create(g.Key, g.Count()))));
+            db.Activities.Where(a => a.UserId == userId && a.Day == day).GroupBy(a => a.Kind).Select(g => new KindCount(g.Key, g.Count()))));
 
     private static readonly CompiledPerModel<Func<TapzoloDb, long, string, Task<int>>> DistinctDays = new(() =>
         EF.CompileAsyncQuery((TapzoloDb db, long userId, string kind) =>
@@ -33,8 +33,8 @@ public static class ActivityLog
     public static async Task<Dictionary<string, int>> CountDayAsync(TapzoloDb db, long userId, int day)
     {
         var counts = new Dictionary<string, int>();
-        await foreach (var (kind, count) in DayCounts.For(db)(db, userId, day))
-            counts[kind] = count;
+        await foreach (var count in DayCounts.For(db)(db, userId, day))
+            counts[count.Kind] = count.Count;
         return counts;
     }
 
@@ -43,4 +43,6 @@ public static class ActivityLog
     private static string RecordStatement(int count) =>
         """INSERT INTO activities ("UserId", "Day", "Kind", "AtMs") VALUES """
         + string.Join(", ", Enumerable.Range(0, count).Select(i => $"(@user, @day, @kind{i}, @at)"));
+
+    private sealed record KindCount(string Kind, int Count);
 }
