@@ -81,8 +81,8 @@ public sealed class SqliteWriter : IDisposable
             {
                 _db.ChangeTracker.Clear();
             }
-            foreach (var job in batch)
-                job.Deliver();
+            // One pool item hands out the answers, so the writer wakes no thread itself and goes straight on.
+            ThreadPool.UnsafeQueueUserWorkItem(static answered => { foreach (var job in answered) job.Deliver(); }, batch.ToArray(), preferLocal: false);
             batch.Clear();
         }
     }
@@ -121,7 +121,7 @@ public sealed class SqliteWriter : IDisposable
 
         public abstract void Fail(Exception error);
 
-        /// <summary>Hands the outcome to the caller, whose continuation runs on the pool, never on the writer's thread.</summary>
+        /// <summary>Hands the outcome to the caller, whose continuation is queued on the pool rather than run in place.</summary>
         public abstract void Deliver();
     }
 
