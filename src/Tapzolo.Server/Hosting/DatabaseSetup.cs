@@ -19,6 +19,7 @@ public static class DatabaseSetup
             services.AddScoped(sp => new WriteGate(sp.GetRequiredService<TapzoloDb>(), writer: null));
             return;
         }
+        SqliteLibrarySettings.Apply();
         var connection = SqliteConnectionString(settings);
         var pragmas = new SqlitePragmas();
         services.AddDbContextPool<SqliteTapzoloDb>(o => o.UseSqlite(connection).AddInterceptors(pragmas));

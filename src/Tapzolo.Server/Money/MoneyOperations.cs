@@ -41,14 +41,11 @@ public sealed class MoneyOperations(TapzoloDb requestDb, WriteGate gate, GameClo
 
     /// <summary>
     /// On SQLite the call runs in the writer's savepoint for it and a failure undoes it there; on
-    /// PostgreSQL it is a transaction of its own.
+    /// PostgreSQL it is a transaction of its own. A twin that got in first makes the answer's key taken,
+    /// so this call fails on storing its answer at the latest, and all it did is undone.
     /// </summary>
     private async Task<T> RunAtomicallyAsync<T>(TapzoloDb db, long userId, string key, Func<MoneyUnit, Task<T>> work, CancellationToken cancel)
     {
-        // A twin that ran first in the same batch is seen here, before either is committed.
-        var (found, first) = await FindAsync<T>(db, key);
-        if (found)
-            return first!;
         await using var own = db.Database.CurrentTransaction is null ? await db.Database.BeginTransactionAsync(cancel) : null;
         // A failed save ends the whole call, so a save needs no savepoint of its own.
         var autoSavepoints = db.Database.AutoSavepointsEnabled;
@@ -56,7 +53,9 @@ public sealed class MoneyOperations(TapzoloDb requestDb, WriteGate gate, GameClo
         try
         {
             var now = clock.NowMs;
-            var result = await work(new MoneyUnit(db, userId, key, now));
+            var unit = new MoneyUnit(db, userId, key, now);
+            var result = await work(unit);
+            await unit.WriteLedgerAsync();
             if (db.ChangeTracker.HasChanges())
                 await db.SaveChangesAsync(cancel);
             await StoreCommands.ExecuteAsync(db, StoreSql, ("@key", key), ("@user", userId), ("@result", JsonSerializer.Serialize(result, ApiJson.Options)),

@@ -5,8 +5,8 @@ namespace Tapzolo.Server.Money;
 
 /// <summary>
 /// The work of one money-moving call inside its transaction. Each movement changes the cached balance
-/// with a conditional update (never below zero) and appends its ledger row under a key derived from the
-/// call's own key.
+/// at once with a conditional update (never below zero) and adds its ledger row, under a key derived
+/// from the call's own key; the rows go into the ledger together, in one statement, when the call ends.
 /// </summary>
 public sealed class MoneyUnit(TapzoloDb db, long userId, string key, long nowMs)
 {
@@ -20,11 +20,11 @@ public sealed class MoneyUnit(TapzoloDb db, long userId, string key, long nowMs)
 
     private const string OpenBalanceSql = """INSERT INTO wallet_balances ("UserId", "Currency", "Amount") VALUES (@user, @currency, @amount)""";
 
-    private const string LedgerSql = """
-        INSERT INTO ledger_entries ("UserId", "Currency", "Amount", "Reason", "Key", "AtMs")
-        VALUES (@user, @currency, @amount, @reason, @key, @at)
-        """;
+    /// <summary>The ledger statement for one to <see cref="LedgerBatch"/> rows, by row count.</summary>
+    private static readonly string[] LedgerSql = [.. Enumerable.Range(0, LedgerBatch + 1).Select(LedgerStatement)];
+    private const int LedgerBatch = 8;
 
+    private readonly List<(string Currency, long Amount, string Reason, string Key)> _unwritten = [];
     private int _moves;
 
     public TapzoloDb Db => db;
@@ -47,10 +47,28 @@ public sealed class MoneyUnit(TapzoloDb db, long userId, string key, long nowMs)
             await StoreCommands.ExecuteAsync(db, OpenBalanceSql, ("@user", userId), ("@currency", currency), ("@amount", amount));
             after = amount;
         }
-        await StoreCommands.ExecuteAsync(db, LedgerSql, ("@user", userId), ("@currency", currency), ("@amount", amount), ("@reason", reason),
-            ("@key", $"{key}#{++_moves}"), ("@at", nowMs));
+        _unwritten.Add((currency, amount, reason, $"{key}#{++_moves}"));
         return after.Value;
     }
 
+    /// <summary>Writes the ledger rows of the moves so far; a call must do so before it reads the ledger itself.</summary>
+    public async Task WriteLedgerAsync()
+    {
+        foreach (var rows in _unwritten.Chunk(LedgerBatch))
+        {
+            (string, object?)[] parameters =
+            [
+                ("@user", userId), ("@at", nowMs),
+                .. rows.SelectMany((r, i) => new (string, object?)[] { ($"@currency{i}", r.Currency), ($"@amount{i}", r.Amount), ($"@reason{i}", r.Reason), ($"@key{i}", r.Key) }),
+            ];
+            await StoreCommands.ExecuteAsync(db, LedgerSql[rows.Length], parameters);
+        }
+        _unwritten.Clear();
+    }
+
     public Task<long> BalanceAsync(string currency) => Wallet.BalanceAsync(db, userId, currency);
+
+    private static string LedgerStatement(int rows) =>
+        """INSERT INTO ledger_entries ("UserId", "Currency", "Amount", "Reason", "Key", "AtMs") VALUES """
+        + string.Join(", ", Enumerable.Range(0, rows).Select(i => $"(@user, @currency{i}, @amount{i}, @reason{i}, @key{i}, @at)"));
 }

@@ -4,7 +4,7 @@ using Tapzolo.Server.Hosting;
 namespace Tapzolo.Server.Money;
 
 /// <summary>
-/// Copies the write-ahead log back into the SQLite file on a thread of its own, so the writer never does:
+/// Copies the write-ahead log back into the SQLite file on a thread of its own, so the writer seldom has to:
 /// a checkpoint ends with an fsync, and on a busy disk that can take long enough to hold up every queued
 /// write. A passive checkpoint runs beside the writer and the readers without blocking either.
 /// </summary>
@@ -16,6 +16,7 @@ public sealed class SqliteCheckpointer : IDisposable
     private readonly ILogger<SqliteCheckpointer> _logger;
     private readonly ManualResetEventSlim _stop = new();
     private readonly Thread _thread;
+    private readonly Lock _checkpointing = new();
 
     public SqliteCheckpointer(string connectionString, ILogger<SqliteCheckpointer> logger)
     {
@@ -23,6 +24,22 @@ public sealed class SqliteCheckpointer : IDisposable
         _logger = logger;
         _thread = new Thread(Run) { IsBackground = true, Name = "SQLite checkpoints" };
         _thread.Start();
+    }
+
+    /// <summary>Runs a checkpoint of the caller's own unless one of the checkpointer's is under way; false when it did not run.</summary>
+    public bool TryInstead(Action checkpoint)
+    {
+        if (!_checkpointing.TryEnter())
+            return false;
+        try
+        {
+            checkpoint();
+            return true;
+        }
+        finally
+        {
+            _checkpointing.Exit();
+        }
     }
 
     public void Dispose()
@@ -46,7 +63,8 @@ public sealed class SqliteCheckpointer : IDisposable
                 }
                 using var command = connection.CreateCommand();
                 command.CommandText = "PRAGMA wal_checkpoint(PASSIVE)";
-                command.ExecuteNonQuery();
+                lock (_checkpointing)
+                    command.ExecuteNonQuery();
             }
             catch (SqliteException error)
             {

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using Microsoft.EntityFrameworkCore;
 using Microsoft.EntityFrameworkCore.Storage;
 using Tapzolo.Server.Data;
@@ -20,12 +21,20 @@ public sealed class SqliteWriter : IDisposable
 {
     /// <summary>Enough to take every waiting player's write at once, few enough that the first is not kept long.</summary>
     private const int MaxBatch = 64;
+
+    /// <summary>
+    /// Past this size the writer finishes a checkpoint itself so that the log starts over instead of growing.
+    /// Each such checkpoint holds the writes up for an fsync, so the limit is high enough to make that rare.
+    /// </summary>
+    private const long LogLimitBytes = 64L << 20;
+    private static readonly TimeSpan LogCheckInterval = TimeSpan.FromMilliseconds(100);
     private const string JobSavepoint = "write";
 
     private readonly BlockingCollection<Job> _queue = new();
     private readonly TapzoloDb _db;
     private readonly SqliteCheckpointer _checkpoints;
     private readonly Thread _thread;
+    private long _lastLogCheck = Stopwatch.GetTimestamp();
 
     public SqliteWriter(TapzoloDb db, SqliteCheckpointer checkpoints)
     {
@@ -84,6 +93,7 @@ public sealed class SqliteWriter : IDisposable
             // One pool item hands out the answers, so the writer wakes no thread itself and goes straight on.
             ThreadPool.UnsafeQueueUserWorkItem(static answered => { foreach (var job in answered) job.Deliver(); }, batch.ToArray(), preferLocal: false);
             batch.Clear();
+            KeepLogBounded();
         }
     }
 
@@ -104,14 +114,38 @@ public sealed class SqliteWriter : IDisposable
         transaction.Commit();
     }
 
+    /// <summary>
+    /// The log starts over only once it is wholly copied back with no write in between, which the
+    /// checkpointer, running beside a busy writer, hardly ever sees. So while the log is over its limit the
+    /// writer, between two batches, copies the little the checkpointer has not; the next batch then
+    /// writes the log from its start. A reader still looking at the log's older part makes it try again later.
+    /// </summary>
+    private void KeepLogBounded()
+    {
+        if (Stopwatch.GetElapsedTime(_lastLogCheck) < LogCheckInterval)
+            return;
+        _lastLogCheck = Stopwatch.GetTimestamp();
+        var log = new FileInfo(_db.Database.GetDbConnection().DataSource + "-wal");
+        if (!log.Exists || log.Length <= LogLimitBytes)
+            return;
+        try
+        {
+            _checkpoints.TryInstead(() => _db.Database.ExecuteSqlRaw("PRAGMA wal_checkpoint(PASSIVE)"));
+        }
+        catch (Microsoft.Data.Sqlite.SqliteException)
+        {
+            // Busy: the next check tries again.
+        }
+    }
+
     private void Open()
     {
         _db.Database.OpenConnection();
         // Every write runs in a savepoint of its own already.
         _db.Database.AutoSavepointsEnabled = false;
-        // The checkpointer copies the log back into the file on its own thread; the writer checkpoints only
-        // when the log has grown large, by which time nearly all of it has been copied and the log can start over.
-        _db.Database.ExecuteSqlRaw("PRAGMA wal_autocheckpoint=8192");
+        // Commits only append to the log; the checkpointer copies it back into the file on its own thread.
+        // A log that starts over is cut back to its limit, so the file stays near that size.
+        _db.Database.ExecuteSqlRaw($"PRAGMA wal_autocheckpoint=0; PRAGMA journal_size_limit={LogLimitBytes}");
     }
 
     private abstract class Job

@@ -59,6 +59,7 @@ public sealed class DailyBoxService(TapzoloDb db, EconomyStore economy, GameCloc
             await ActivityLog.RecordAsync(unit.Db, player.Id, today, unit.NowMs, kind);
             if (boxType == AdvancedBox)
                 await ActivityLog.RecordAsync(unit.Db, player.Id, today, unit.NowMs, ActivityKind.RewardedVideo);
+            await unit.WriteLedgerAsync();
             var won = await CashWonAsync(unit.Db, player.Id);
             return new DayBoxOpening(MoneyText.Yuan(won), (int)await unit.BalanceAsync(Currency.BoxCoin), prizes);
         });
