@@ -1,3 +1,4 @@
+using System.Data.Common;
 using Microsoft.EntityFrameworkCore;
 using Tapzolo.Server.Data;
 using Tapzolo.Server.Data.Entities;
@@ -12,8 +13,11 @@ public static class PlayerAuthentication
 {
     private const string ItemKey = "tapzolo.player";
 
-    private static readonly CompiledPerModel<Func<TapzoloDb, long, Task<Player?>>> ActivePlayer = new(() =>
-        EF.CompileAsyncQuery((TapzoloDb db, long id) => db.Players.AsNoTracking().FirstOrDefault(p => p.Id == id && !p.Cancelled)));
+    private const string ActivePlayerSql = """
+        SELECT "Id", "ProductId", "DeviceId", "Channel", "Version", "OpenId", "Nickname", "HeadImgUrl", "Oaid", "TokenHash",
+               "Stage", "StageScore", "RealName", "Phone", "Cancelled", "Epoch", "CreatedAtMs"
+        FROM players WHERE "Id" = @id AND NOT "Cancelled"
+        """;
 
     public static async Task<Player?> TryAuthenticateAsync(HttpContext context)
     {
@@ -25,7 +29,7 @@ public static class PlayerAuthentication
         // The request's reads share one opening of the connection (it closes with the request): each
         // opening of a pooled SQLite connection takes the pool's lock and sets the connection up again.
         await db.Database.OpenConnectionAsync(context.RequestAborted);
-        var player = await ActivePlayer.For(db)(db, userId);
+        var player = await StoreCommands.RowAsync(db, ActivePlayerSql, ReadPlayer, ("@id", userId));
         return player is not null && AccessTokens.Matches(token, player.TokenHash) ? player : null;
     }
 
@@ -55,4 +59,25 @@ public static class PlayerAuthentication
             if (!string.IsNullOrEmpty(claimed) && claimed != player.Id.ToString())
                 throw ApiException.Forbidden("the body names another user than the userId header");
     }
+
+    private static Player ReadPlayer(DbDataReader row) => new()
+    {
+        Id = row.GetInt64(0),
+        ProductId = row.GetString(1),
+        DeviceId = row.GetString(2),
+        Channel = row.GetString(3),
+        Version = row.GetString(4),
+        OpenId = row.IsDBNull(5) ? null : row.GetString(5),
+        Nickname = row.GetString(6),
+        HeadImgUrl = row.GetString(7),
+        Oaid = row.GetString(8),
+        TokenHash = row.IsDBNull(9) ? null : row.GetString(9),
+        Stage = row.GetInt32(10),
+        StageScore = row.GetInt32(11),
+        RealName = (RealNameState)row.GetInt32(12),
+        Phone = row.IsDBNull(13) ? null : row.GetString(13),
+        Cancelled = row.GetBoolean(14),
+        Epoch = row.GetInt32(15),
+        CreatedAtMs = row.GetInt64(16),
+    };
 }

@@ -7,10 +7,11 @@ using Microsoft.EntityFrameworkCore.Storage;
 namespace Tapzolo.Server.Data;
 
 /// <summary>
-/// Hand-written statements for the writes every board makes (balances, ledger, answers, events), run on the
-/// context's own connection and transaction. They skip query translation and change tracking, and each
-/// connection keeps its commands, so SQLite prepares a statement once per connection rather than per call.
-/// The SQL is the subset SQLite and PostgreSQL share: quoted names, @named parameters, RETURNING.
+/// Hand-written statements for the reads and writes every request or board makes (the player, balances,
+/// ledger, answers, events), run on the context's own connection and transaction. They skip query
+/// translation and change tracking, and each connection keeps its commands, so SQLite prepares a statement
+/// once per connection rather than per call. The SQL is the subset SQLite and PostgreSQL share: quoted
+/// names, @named parameters, LIMIT, RETURNING.
 /// </summary>
 public static class StoreCommands
 {
@@ -51,6 +52,39 @@ public static class StoreCommands
         try
         {
             return await Command(db, sql, parameters).ExecuteScalarAsync() as string;
+        }
+        finally
+        {
+            await db.Database.CloseConnectionAsync();
+        }
+    }
+
+    /// <summary>Every row, each made by <paramref name="read"/>.</summary>
+    public static async Task<List<T>> RowsAsync<T>(TapzoloDb db, string sql, Func<DbDataReader, T> read, params (string Name, object? Value)[] parameters)
+    {
+        await db.Database.OpenConnectionAsync();
+        try
+        {
+            await using var reader = await Command(db, sql, parameters).ExecuteReaderAsync();
+            var rows = new List<T>();
+            while (await reader.ReadAsync())
+                rows.Add(read(reader));
+            return rows;
+        }
+        finally
+        {
+            await db.Database.CloseConnectionAsync();
+        }
+    }
+
+    /// <summary>The first row made by <paramref name="read"/>, or null when there is no row.</summary>
+    public static async Task<T?> RowAsync<T>(TapzoloDb db, string sql, Func<DbDataReader, T> read, params (string Name, object? Value)[] parameters) where T : class
+    {
+        await db.Database.OpenConnectionAsync();
+        try
+        {
+            await using var reader = await Command(db, sql, parameters).ExecuteReaderAsync();
+            return await reader.ReadAsync() ? read(reader) : null;
         }
         finally
         {

@@ -1,4 +1,3 @@
-using Microsoft.EntityFrameworkCore;
 using Tapzolo.Server.Data;
 
 namespace Tapzolo.Server.Rules;
@@ -8,13 +7,9 @@ public static class ActivityLog
 {
     private const string CountSql = """SELECT COUNT(*) FROM activities WHERE "UserId" = @user AND "Kind" = @kind AND "Day" = @day""";
 
-    private static readonly CompiledPerModel<Func<TapzoloDb, long, int, IAsyncEnumerable<KindCount>>> DayCounts = new(() =>
-        EF.CompileAsyncQuery((TapzoloDb db, long userId, int day) =>
-            db.Activities.Where(a => a.UserId == userId && a.Day == day).GroupBy(a => a.Kind).Select(g => new KindCount(g.Key, g.Count()))));
+    private const string DayCountsSql = """SELECT "Kind", COUNT(*) FROM activities WHERE "UserId" = @user AND "Day" = @day GROUP BY "Kind" """;
 
-    private static readonly CompiledPerModel<Func<TapzoloDb, long, string, Task<int>>> DistinctDays = new(() =>
-        EF.CompileAsyncQuery((TapzoloDb db, long userId, string kind) =>
-            db.Activities.Where(a => a.UserId == userId && a.Kind == kind).Select(a => a.Day).Distinct().Count()));
+    private const string DistinctDaysSql = """SELECT COUNT(DISTINCT "Day") FROM activities WHERE "UserId" = @user AND "Kind" = @kind""";
 
     private static readonly string[] RecordSql = [.. Enumerable.Range(0, 3).Select(RecordStatement)];
 
@@ -30,19 +25,14 @@ public static class ActivityLog
     public static async Task<int> CountAsync(TapzoloDb db, long userId, string kind, int day) =>
         (int)(await StoreCommands.ScalarAsync<long>(db, CountSql, ("@user", userId), ("@kind", kind), ("@day", day)) ?? 0);
 
-    public static async Task<Dictionary<string, int>> CountDayAsync(TapzoloDb db, long userId, int day)
-    {
-        var counts = new Dictionary<string, int>();
-        await foreach (var count in DayCounts.For(db)(db, userId, day))
-            counts[count.Kind] = count.Count;
-        return counts;
-    }
+    public static async Task<Dictionary<string, int>> CountDayAsync(TapzoloDb db, long userId, int day) =>
+        (await StoreCommands.RowsAsync(db, DayCountsSql, r => (Kind: r.GetString(0), Count: (int)r.GetInt64(1)), ("@user", userId), ("@day", day)))
+        .ToDictionary(c => c.Kind, c => c.Count);
 
-    public static Task<int> DistinctDaysAsync(TapzoloDb db, long userId, string kind) => DistinctDays.For(db)(db, userId, kind);
+    public static async Task<int> DistinctDaysAsync(TapzoloDb db, long userId, string kind) =>
+        (int)(await StoreCommands.ScalarAsync<long>(db, DistinctDaysSql, ("@user", userId), ("@kind", kind)) ?? 0);
 
     private static string RecordStatement(int count) =>
         """INSERT INTO activities ("UserId", "Day", "Kind", "AtMs") VALUES """
         + string.Join(", ", Enumerable.Range(0, count).Select(i => $"(@user, @day, @kind{i}, @at)"));
-
-    private sealed record KindCount(string Kind, int Count);
 }

@@ -17,16 +17,15 @@ public sealed class LotteryService(TapzoloDb db, EconomyStore economy, GameClock
     public const int GoldGift = 200;
     public const int WithdrawChanceGift = 300;
 
-    private static readonly CompiledPerModel<Func<TapzoloDb, long, long, Task<int?>>> PendingStage = new(() =>
-        EF.CompileAsyncQuery((TapzoloDb db, long userId, long now) =>
-            db.LotteryChances.Where(c => c.UserId == userId && c.DrawnAtMs == null && c.ExpiresAtMs > now)
-                .OrderBy(c => c.Stage).Select(c => (int?)c.Stage).FirstOrDefault()));
+    private const string PendingStageSql = """
+        SELECT "Stage" FROM lottery_chances WHERE "UserId" = @user AND "DrawnAtMs" IS NULL AND "ExpiresAtMs" > @now ORDER BY "Stage" LIMIT 1
+        """;
 
     public async Task<LotteryProgress> ProgressAsync(Player player)
     {
         var range = economy.Current.RangeFor(player.Stage);
         var now = clock.NowMs;
-        var pending = await PendingStage.For(db)(db, player.Id, now);
+        var pending = await StoreCommands.ScalarAsync<int>(db, PendingStageSql, ("@user", player.Id), ("@now", now));
         return new LotteryProgress(range.Last - player.Stage + 1, range.Last, pending is not null, pending ?? 0);
     }
 

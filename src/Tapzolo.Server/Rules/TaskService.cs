@@ -13,8 +13,7 @@ namespace Tapzolo.Server.Rules;
 /// </summary>
 public sealed class TaskService(TapzoloDb db, EconomyStore economy, GameClock clock, MoneyOperations money)
 {
-    private static readonly CompiledPerModel<Func<TapzoloDb, long, IAsyncEnumerable<string>>> ClaimKeys = new(() =>
-        EF.CompileAsyncQuery((TapzoloDb db, long userId) => db.Claims.Where(c => c.UserId == userId).Select(c => c.Key)));
+    private const string ClaimKeysSql = """SELECT "Key" FROM claims WHERE "UserId" = @user""";
 
     public async Task<DayTaskList> ListAsync(Player player)
     {
@@ -97,13 +96,8 @@ public sealed class TaskService(TapzoloDb db, EconomyStore economy, GameClock cl
         unit.Db.Claims.Add(new Claim { UserId = unit.UserId, Key = key, Amount = amount, AtMs = unit.NowMs });
     }
 
-    private async Task<HashSet<string>> ClaimedKeysAsync(Player player)
-    {
-        var keys = new HashSet<string>();
-        await foreach (var key in ClaimKeys.For(db)(db, player.Id))
-            keys.Add(key);
-        return keys;
-    }
+    private async Task<HashSet<string>> ClaimedKeysAsync(Player player) =>
+        [.. await StoreCommands.RowsAsync(db, ClaimKeysSql, r => r.GetString(0), ("@user", player.Id))];
 
     private static string DailyKey(int day, int taskId) => $"daily:{day}:{taskId}";
     private static string StageKey(int taskId) => $"stage-task:{taskId}";

@@ -9,9 +9,9 @@ namespace Tapzolo.Server.Rules;
 /// <summary>The cash withdrawal tiers as one player sees them: what is left of each and how long its cool-down runs.</summary>
 public sealed class WithdrawTierService(TapzoloDb db, EconomyStore economy, GameClock clock)
 {
-    private static readonly CompiledPerModel<Func<TapzoloDb, long, IAsyncEnumerable<Payout>>> SuccessfulCash = new(() =>
-        EF.CompileAsyncQuery((TapzoloDb db, long userId) =>
-            db.Payouts.AsNoTracking().Where(p => p.UserId == userId && p.Kind == PayoutKind.Cash && p.Status == PayoutKind.StatusSuccess)));
+    private const string SuccessfulCashSql = """
+        SELECT "OptionId", "AtMs" FROM wallet_payouts WHERE "UserId" = @user AND "Kind" = @kind AND "Status" = @status
+        """;
 
     public async Task<WithdrawData> ListAsync(Player player)
     {
@@ -27,16 +27,12 @@ public sealed class WithdrawTierService(TapzoloDb db, EconomyStore economy, Game
         return new WithdrawData(list, facts.LoginDays, facts.PassesToday, facts.Passes);
     }
 
-    public static async Task<List<Payout>> SuccessfulCashPayoutsAsync(TapzoloDb db, long userId)
-    {
-        var payouts = new List<Payout>();
-        await foreach (var payout in SuccessfulCash.For(db)(db, userId))
-            payouts.Add(payout);
-        return payouts;
-    }
+    public static Task<List<CashPayout>> SuccessfulCashPayoutsAsync(TapzoloDb db, long userId) =>
+        StoreCommands.RowsAsync(db, SuccessfulCashSql, r => new CashPayout(r.GetInt32(0), r.GetInt64(1)),
+            ("@user", userId), ("@kind", PayoutKind.Cash), ("@status", PayoutKind.StatusSuccess));
 
     /// <summary>How many withdrawals of a tier remain in its period, and the seconds left of its cool-down.</summary>
-    public static (int Remaining, int CooldownLeft) Usage(WithdrawTier tier, IEnumerable<Payout> successfulCash, GameClock clock)
+    public static (int Remaining, int CooldownLeft) Usage(WithdrawTier tier, IEnumerable<CashPayout> successfulCash, GameClock clock)
     {
         var mine = successfulCash.Where(p => p.OptionId == tier.MoneyId).ToList();
         var today = clock.Today;
