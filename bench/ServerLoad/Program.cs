@@ -4,6 +4,7 @@ using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.Extensions.DependencyInjection;
 using ServerLoad;
 using Tapzolo.Server.Hosting;
+using Tapzolo.Server.Money;
 
 // Plays N concurrent simulated players through the level loop against the server on loopback, then
 // measures the bare health endpoint with the same concurrency, and prints both and their ratio.
@@ -37,12 +38,14 @@ var loop = new LatencyLog();
 players = Enumerable.Range(0, options.Players).Select(i => new SimulatedPlayer(http, loop, 20_000 + i)).ToList();
 await Task.WhenAll(players.Select(p => p.LoginAsync()));
 var loopCost = new PhaseCost();
+var writerCpu = new ThreadCpu(SqliteWriter.ThreadName);
 var clock = Stopwatch.StartNew();
 var until = DateTime.UtcNow + options.Duration;
 await Task.WhenAll(players.Select(p => p.PlayAsync(until, options.MaxLoopsPerPlayer)));
 var loopSummary = loop.Summarise(clock.Elapsed);
 
 var loopCostText = loopCost.Describe(loopSummary.Requests);
+var writerShare = writerCpu.ShareOfCore(clock.Elapsed);
 // The SQLite files after the loop: a log that keeps growing means checkpoints are not keeping up.
 var storeFiles = string.Join("  ", Directory.GetFiles(dataDir).Order().Select(f => $"{Path.GetFileName(f)} {new FileInfo(f).Length / 1048576.0:0.0} MB"));
 
@@ -55,6 +58,8 @@ var healthCostText = healthCost.Describe(healthSummary.Requests);
 
 Console.WriteLine($"level loop : {loopSummary}");
 Console.WriteLine($"             {loopCostText}");
+if (writerShare > 0)
+    Console.WriteLine($"             SQLite writer thread busy {writerShare:P0} of a core");
 foreach (var line in loop.PerPath())
     Console.WriteLine(line);
 Console.WriteLine($"bare health: {healthSummary}");

@@ -19,6 +19,9 @@ namespace Tapzolo.Server.Money;
 /// </summary>
 public sealed class SqliteWriter : IDisposable
 {
+    /// <summary>The writer thread's name, by which a profile or the load benchmark finds it.</summary>
+    public const string ThreadName = "SQLite writer";
+
     /// <summary>Enough to take every waiting player's write at once, few enough that the first is not kept long.</summary>
     private const int MaxBatch = 64;
 
@@ -28,7 +31,10 @@ public sealed class SqliteWriter : IDisposable
     /// </summary>
     private const long LogLimitBytes = 64L << 20;
     private static readonly TimeSpan LogCheckInterval = TimeSpan.FromMilliseconds(100);
-    private const string JobSavepoint = "write";
+    // Kept prepared on the writer's connection, unlike the context's own savepoint commands.
+    private const string OpenSavepoint = "SAVEPOINT write";
+    private const string UndoSavepoint = "ROLLBACK TO write";
+    private const string CloseSavepoint = "RELEASE write";
 
     private readonly BlockingCollection<Job> _queue = new();
     private readonly TapzoloDb _db;
@@ -40,7 +46,7 @@ public sealed class SqliteWriter : IDisposable
     {
         _db = db;
         _checkpoints = checkpoints;
-        _thread = new Thread(Drain) { IsBackground = true, Name = "SQLite writer" };
+        _thread = new Thread(Drain) { IsBackground = true, Name = ThreadName };
         _thread.Start();
     }
 
@@ -104,11 +110,10 @@ public sealed class SqliteWriter : IDisposable
         using var transaction = _db.Database.BeginTransaction();
         foreach (var job in batch)
         {
-            transaction.CreateSavepoint(JobSavepoint);
-            if (job.Run(_db))
-                transaction.ReleaseSavepoint(JobSavepoint);
-            else
-                transaction.RollbackToSavepoint(JobSavepoint);
+            Execute(OpenSavepoint);
+            if (!job.Run(_db))
+                Execute(UndoSavepoint);
+            Execute(CloseSavepoint);
             _db.ChangeTracker.Clear();
         }
         transaction.Commit();
@@ -137,6 +142,8 @@ public sealed class SqliteWriter : IDisposable
             // Busy: the next check tries again.
         }
     }
+
+    private void Execute(string sql) => StoreCommands.ExecuteAsync(_db, sql).GetAwaiter().GetResult();
 
     private void Open()
     {

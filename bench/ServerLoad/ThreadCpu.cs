@@ -1,0 +1,40 @@
+namespace ServerLoad;
+
+/// <summary>
+/// Processor time of one named thread of this process, from Linux's per-thread accounting; zero where
+/// that is not available. The SQLite store has a single writer thread, and its share of a core says
+/// whether it is what holds the level loop back.
+/// </summary>
+public sealed class ThreadCpu(string threadName)
+{
+    private const double TicksPerSecond = 100;
+
+    private readonly double _start = Seconds(threadName);
+
+    public double ShareOfCore(TimeSpan wall) => (Seconds(threadName) - _start) / wall.TotalSeconds;
+
+    private static double Seconds(string threadName)
+    {
+        if (!Directory.Exists("/proc/self/task"))
+            return 0;
+        // Linux keeps the first 15 bytes of a thread's name.
+        var shown = threadName.Length > 15 ? threadName[..15] : threadName;
+        foreach (var task in Directory.EnumerateDirectories("/proc/self/task"))
+        {
+            try
+            {
+                if (File.ReadAllText(Path.Combine(task, "comm")).TrimEnd('\n') != shown)
+                    continue;
+                var stat = File.ReadAllText(Path.Combine(task, "stat"));
+                var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+                // utime and stime: fields 14 and 15 of the stat line, counted from the state field here.
+                return (long.Parse(fields[11]) + long.Parse(fields[12])) / TicksPerSecond;
+            }
+            catch (IOException)
+            {
+                // The thread ended while being read.
+            }
+        }
+        return 0;
+    }
+}
