@@ -17,74 +17,43 @@ public static class StoreCommands
 {
     private static readonly ConditionalWeakTable<DbConnection, Dictionary<string, DbCommand>> Prepared = new();
 
-    public static async Task<int> ExecuteAsync(TapzoloDb db, string sql, params (string Name, object? Value)[] parameters)
-    {
-        await db.Database.OpenConnectionAsync();
-        try
-        {
-            return await Command(db, sql, parameters).ExecuteNonQueryAsync();
-        }
-        finally
-        {
-            await db.Database.CloseConnectionAsync();
-        }
-    }
+    public static Task<int> ExecuteAsync(TapzoloDb db, string sql, params (string Name, object? Value)[] parameters) =>
+        RunAsync(db, sql, parameters, command => command.ExecuteNonQueryAsync());
 
     /// <summary>The first column of the first row, or null when there is no row.</summary>
-    public static async Task<T?> ScalarAsync<T>(TapzoloDb db, string sql, params (string Name, object? Value)[] parameters) where T : struct
-    {
-        await db.Database.OpenConnectionAsync();
-        try
-        {
-            var value = await Command(db, sql, parameters).ExecuteScalarAsync();
-            return value is null or DBNull ? null : (T)Convert.ChangeType(value, typeof(T));
-        }
-        finally
-        {
-            await db.Database.CloseConnectionAsync();
-        }
-    }
+    public static Task<T?> ScalarAsync<T>(TapzoloDb db, string sql, params (string Name, object? Value)[] parameters) where T : struct =>
+        RunAsync(db, sql, parameters, async command =>
+            await command.ExecuteScalarAsync() is { } value and not DBNull ? (T?)(T)Convert.ChangeType(value, typeof(T)) : null);
 
     /// <summary>The first column of the first row as text, or null when there is no row.</summary>
-    public static async Task<string?> TextAsync(TapzoloDb db, string sql, params (string Name, object? Value)[] parameters)
-    {
-        await db.Database.OpenConnectionAsync();
-        try
-        {
-            return await Command(db, sql, parameters).ExecuteScalarAsync() as string;
-        }
-        finally
-        {
-            await db.Database.CloseConnectionAsync();
-        }
-    }
+    public static Task<string?> TextAsync(TapzoloDb db, string sql, params (string Name, object? Value)[] parameters) =>
+        RunAsync(db, sql, parameters, async command => await command.ExecuteScalarAsync() as string);
 
     /// <summary>Every row, each made by <paramref name="read"/>.</summary>
-    public static async Task<List<T>> RowsAsync<T>(TapzoloDb db, string sql, Func<DbDataReader, T> read, params (string Name, object? Value)[] parameters)
-    {
-        await db.Database.OpenConnectionAsync();
-        try
+    public static Task<List<T>> RowsAsync<T>(TapzoloDb db, string sql, Func<DbDataReader, T> read, params (string Name, object? Value)[] parameters) =>
+        RunAsync(db, sql, parameters, async command =>
         {
-            await using var reader = await Command(db, sql, parameters).ExecuteReaderAsync();
+            await using var reader = await command.ExecuteReaderAsync();
             var rows = new List<T>();
             while (await reader.ReadAsync())
                 rows.Add(read(reader));
             return rows;
-        }
-        finally
-        {
-            await db.Database.CloseConnectionAsync();
-        }
-    }
+        });
 
     /// <summary>The first row made by <paramref name="read"/>, or null when there is no row.</summary>
-    public static async Task<T?> RowAsync<T>(TapzoloDb db, string sql, Func<DbDataReader, T> read, params (string Name, object? Value)[] parameters) where T : class
+    public static Task<T?> RowAsync<T>(TapzoloDb db, string sql, Func<DbDataReader, T> read, params (string Name, object? Value)[] parameters) where T : class =>
+        RunAsync(db, sql, parameters, async command =>
+        {
+            await using var reader = await command.ExecuteReaderAsync();
+            return await reader.ReadAsync() ? read(reader) : null;
+        });
+
+    private static async Task<T> RunAsync<T>(TapzoloDb db, string sql, (string Name, object? Value)[] parameters, Func<DbCommand, Task<T>> run)
     {
         await db.Database.OpenConnectionAsync();
         try
         {
-            await using var reader = await Command(db, sql, parameters).ExecuteReaderAsync();
-            return await reader.ReadAsync() ? read(reader) : null;
+            return await run(Command(db, sql, parameters));
         }
         finally
         {
