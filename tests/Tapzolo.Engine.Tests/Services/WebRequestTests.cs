@@ -3,6 +3,7 @@ using System.Net.Sockets;
 using System.Text;
 using Tapzolo.Engine.Application;
 using Tapzolo.Engine.Net;
+using Tapzolo.Tests.Shared.Http;
 using WebRequest = Tapzolo.Engine.Net.WebRequest;
 
 namespace Tapzolo.Engine.Tests.Services;
@@ -12,6 +13,10 @@ public sealed class WebRequestTests : IDisposable
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
     public void Dispose() => AppInfo.Reset();
+
+    /// <summary>A server answering every request with the bytes <paramref name="respond"/> gives, or never when it gives none.</summary>
+    private static RecordingHttpServer Serve(Func<RecordedRequest, byte[]?> respond) =>
+        new((request, _) => Task.FromResult(respond(request)));
 
     private static async Task<WebRequest> Finished(WebRequest request)
     {
@@ -24,9 +29,9 @@ public sealed class WebRequestTests : IDisposable
     [Fact]
     public async Task Post_sends_the_headers_with_their_exact_names_in_order_and_the_body_as_utf8_without_bom()
     {
-        using var server = new LoopbackServer(_ => LoopbackServer.Response("200 OK", "{\"status\":0}"));
+        using var server = Serve(_ => RecordingHttpServer.Response("200 OK", "{\"status\":0}"));
         const string body = "{\"nickname\":\"\\u6635\",\"raw\":\"昵称\"}";
-        using var request = WebRequest.Post(server.Url + "elimination/stages", body,
+        using var request = WebRequest.Post(server.Url + "/elimination/stages", body,
         [
             ("Content-Type", "application/json"),
             ("productId", "p-1"),
@@ -41,7 +46,7 @@ public sealed class WebRequestTests : IDisposable
         Assert.Equal(200, request.ResponseCode);
         Assert.Equal("{\"status\":0}", request.Text);
         var sent = Assert.Single(server.Requests);
-        Assert.StartsWith("POST /elimination/stages HTTP/1.1", sent.Head);
+        Assert.StartsWith("POST /elimination/stages HTTP/1.1", sent.RequestLine);
         Assert.Equal(Encoding.UTF8.GetBytes(body), sent.Body);
         var custom = sent.HeaderLines.Where(l => l.Split(':')[0] is "productId" or "userId" or "channel" or "versions").ToArray();
         Assert.Equal(["productId: p-1", "userId: u-42", "channel: desktop", "versions: 1.2.3"], custom);
@@ -58,7 +63,7 @@ public sealed class WebRequestTests : IDisposable
     public async Task Status_of_400_or_more_is_a_protocol_error_whose_body_stays_readable(string status, WebRequestResult expected, string error)
     {
         var body = status.StartsWith("204") ? "" : "{\"status\":1,\"message\":\"boom\"}";
-        using var server = new LoopbackServer(_ => LoopbackServer.Response(status, body));
+        using var server = Serve(_ => RecordingHttpServer.Response(status, body));
         using var request = await Finished(WebRequest.Get(server.Url));
 
         Assert.Equal(expected, request.Result);
@@ -85,11 +90,11 @@ public sealed class WebRequestTests : IDisposable
     [Fact]
     public async Task Get_without_answer_times_out_while_a_post_without_limit_keeps_waiting()
     {
-        using var server = new LoopbackServer(_ => null);
-        using var post = WebRequest.Post(server.Url + "post", "{}");
+        using var server = Serve(_ => null);
+        using var post = WebRequest.Post(server.Url + "/post", "{}");
         post.Send();
 
-        using var get = await Finished(WebRequest.Get(server.Url + "get", timeout: TimeSpan.FromMilliseconds(200)));
+        using var get = await Finished(WebRequest.Get(server.Url + "/get", timeout: TimeSpan.FromMilliseconds(200)));
 
         Assert.Equal(WebRequestResult.ConnectionError, get.Result);
         Assert.Equal("Request timeout", get.Error);
@@ -100,7 +105,7 @@ public sealed class WebRequestTests : IDisposable
     [Fact]
     public async Task Disposing_a_request_in_flight_aborts_it_and_drops_the_answer()
     {
-        using var server = new LoopbackServer(_ => null);
+        using var server = Serve(_ => null);
         var request = WebRequest.Get(server.Url);
         request.Send();
         while (server.Requests.Count == 0) await Task.Delay(5);
@@ -121,9 +126,9 @@ public sealed class WebRequestTests : IDisposable
     {
         var big = new string('x', 5000);
         var response = declaresLength
-            ? LoopbackServer.Response("200 OK", big)
+            ? RecordingHttpServer.Response("200 OK", big)
             : Encoding.ASCII.GetBytes("HTTP/1.1 200 OK\r\nConnection: close\r\n\r\n" + big);
-        using var server = new LoopbackServer(_ => response);
+        using var server = Serve(_ => response);
         var request = WebRequest.Get(server.Url);
         request.MaxResponseBytes = 1000;
 

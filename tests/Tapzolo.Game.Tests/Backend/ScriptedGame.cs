@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Globalization;
+using Tapzolo.Tests.Shared.Http;
 
 namespace Tapzolo.Game.Tests.Backend;
 
@@ -29,6 +30,6 @@ internal sealed class ScriptedGame
     public static string Stages(int stage, double reward = 0.0, int level = 1) =>
         Envelope($"{{\"stage_num\":{stage},\"current_source\":120,\"target_source\":1000,\"level\":{level},\"gloden\":30,\"reward\":{reward.ToString("0.0###", CultureInfo.InvariantCulture)}}}");
 
-    public ScriptedReply? Answer(ScriptedRequest request) =>
+    public ScriptedReply? Answer(RecordedRequest request) =>
         ScriptedReply.Json(Answers.TryGetValue(request.Path, out var body) ? body : Envelope("{}"));
 }

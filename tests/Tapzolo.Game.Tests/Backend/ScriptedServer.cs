@@ -1,6 +1,5 @@
-using System.Net;
-using System.Net.Sockets;
 using System.Text;
+using Tapzolo.Tests.Shared.Http;
 
 namespace Tapzolo.Game.Tests.Backend;
 
@@ -11,118 +10,36 @@ namespace Tapzolo.Game.Tests.Backend;
 /// </summary>
 internal sealed class ScriptedServer : IDisposable
 {
-    private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
-    private readonly CancellationTokenSource _stop = new();
-    private readonly List<ScriptedRequest> _requests = [];
-    private Func<ScriptedRequest, ScriptedReply?> _answer;
+    private readonly RecordingHttpServer _server;
+    private Func<RecordedRequest, ScriptedReply?> _answer;
 
-    public ScriptedServer(Func<ScriptedRequest, ScriptedReply?>? answer = null)
+    public ScriptedServer(Func<RecordedRequest, ScriptedReply?>? answer = null)
     {
         _answer = answer ?? (_ => ScriptedReply.Json("{}"));
-        _listener.Start();
-        _ = Task.Run(AcceptLoop);
+        _server = new RecordingHttpServer(Respond);
     }
 
     /// <summary>The base address, without a trailing slash.</summary>
-    public string Url => $"http://127.0.0.1:{((IPEndPoint)_listener.LocalEndpoint).Port}";
+    public string Url => _server.Url;
 
-    public Func<ScriptedRequest, ScriptedReply?> Answer
+    public Func<RecordedRequest, ScriptedReply?> Answer
     {
         set => _answer = value;
     }
 
-    public IReadOnlyList<ScriptedRequest> Requests
-    {
-        get { lock (_requests) return _requests.ToArray(); }
-    }
+    public IReadOnlyList<RecordedRequest> Requests => _server.Requests;
 
     public IReadOnlyList<string> Paths => Requests.Select(r => r.Path).ToArray();
 
-    private async Task AcceptLoop()
+    private async Task<byte[]?> Respond(RecordedRequest request, CancellationToken stop)
     {
-        while (!_stop.IsCancellationRequested)
-        {
-            TcpClient client;
-            try { client = await _listener.AcceptTcpClientAsync(_stop.Token); }
-            catch (Exception) { return; }
-            _ = Task.Run(() => Serve(client));
-        }
+        var reply = _answer(request);
+        if (reply is null) return null;
+        if (reply.Gate is { } gate) await gate.WaitAsync(stop);
+        return reply.Bytes();
     }
 
-    private async Task Serve(TcpClient client)
-    {
-        using (client)
-        {
-            try
-            {
-                var stream = client.GetStream();
-                var request = await Read(stream);
-                lock (_requests) _requests.Add(request);
-                var reply = _answer(request);
-                if (reply is null)
-                {
-                    await Task.Delay(Timeout.Infinite, _stop.Token);
-                    return;
-                }
-                if (reply.Gate is { } gate) await gate.WaitAsync(_stop.Token);
-                await stream.WriteAsync(reply.Bytes(), _stop.Token);
-            }
-            catch (Exception) { }
-        }
-    }
-
-    private async Task<ScriptedRequest> Read(NetworkStream stream)
-    {
-        var received = new List<byte>();
-        var chunk = new byte[4096];
-        int headEnd;
-        while ((headEnd = HeadEnd(received)) < 0)
-        {
-            var n = await stream.ReadAsync(chunk, _stop.Token);
-            if (n == 0) throw new IOException("closed before the request head ended");
-            received.AddRange(chunk.AsSpan(0, n).ToArray());
-        }
-        var lines = Encoding.ASCII.GetString(received.GetRange(0, headEnd).ToArray()).Split("\r\n");
-        var length = lines.Skip(1)
-            .Where(l => l.StartsWith("Content-Length:", StringComparison.OrdinalIgnoreCase))
-            .Select(l => int.Parse(l["Content-Length:".Length..].Trim()))
-            .FirstOrDefault();
-        var bodyStart = headEnd + 4;
-        while (received.Count < bodyStart + length)
-        {
-            var n = await stream.ReadAsync(chunk, _stop.Token);
-            if (n == 0) break;
-            received.AddRange(chunk.AsSpan(0, n).ToArray());
-        }
-        var parts = lines[0].Split(' ');
-        return new ScriptedRequest(parts[0], parts[1], lines.Skip(1).ToArray(), received.Skip(bodyStart).ToArray());
-    }
-
-    private static int HeadEnd(List<byte> bytes)
-    {
-        for (var i = 0; i + 3 < bytes.Count; i++)
-            if (bytes[i] == '\r' && bytes[i + 1] == '\n' && bytes[i + 2] == '\r' && bytes[i + 3] == '\n') return i;
-        return -1;
-    }
-
-    public void Dispose()
-    {
-        _stop.Cancel();
-        _listener.Stop();
-    }
-}
-
-internal sealed record ScriptedRequest(string Method, string Path, string[] HeaderLines, byte[] Body)
-{
-    public string BodyText => Encoding.UTF8.GetString(Body);
-
-    /// <summary>The header names in the order they came over the wire.</summary>
-    public string[] HeaderNames => HeaderLines.Select(l => l[..l.IndexOf(':')]).ToArray();
-
-    public string? Header(string name) => HeaderLines
-        .Where(l => l.StartsWith(name + ":", StringComparison.OrdinalIgnoreCase))
-        .Select(l => l[(name.Length + 1)..].Trim())
-        .FirstOrDefault();
+    public void Dispose() => _server.Dispose();
 }
 
 internal sealed record ScriptedReply(int Status, string Body, SemaphoreSlim? Gate = null)
