@@ -102,7 +102,7 @@ public sealed class RoutineTests : IDisposable
     {
         var log = new List<string>();
         _owner.gameObject.SetActive(false);
-        var r = _owner.StartRoutine(Log(log, null));
+        var r = _owner.StartRoutine(Log(log, (object?)null));
         Assert.True(r.IsDone);
         Assert.Empty(log);
     }

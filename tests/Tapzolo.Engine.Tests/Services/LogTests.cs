@@ -10,7 +10,7 @@ public sealed class LogTests : IDisposable
     public void Dispose() => Log.Enabled = true;
 
     [Fact]
-    public void Messages_written_on_many_threads_all_arrive_in_each_writers_order()
+    public async Task Messages_written_on_many_threads_all_arrive_in_each_writers_order()
     {
         var received = new ConcurrentQueue<LogMessage>();
         using var subscription = Log.Subscribe(received.Enqueue);
@@ -25,7 +25,7 @@ public sealed class LogTests : IDisposable
         {
             for (var i = 0; i < PerThread; i++) Log.Write((LogLevel)(i % 3), $"w{t}:{i}");
         });
-        churn.Wait();
+        await churn;
 
         var mine = received.Where(m => m.Text.StartsWith('w')).ToArray();
         Assert.Equal(Threads * PerThread, mine.Length);
