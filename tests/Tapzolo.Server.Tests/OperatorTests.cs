@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Http.Headers;
 using System.Text;
 using System.Text.Json.Nodes;
+using Microsoft.EntityFrameworkCore;
 using Tapzolo.Server.Tests.Support;
 
 namespace Tapzolo.Server.Tests;
@@ -46,6 +47,21 @@ public sealed class OperatorTests(ServerUnderTest server) : IClassFixture<Server
         var tasks = (await player.GetAsync("/elimination/daily_tasks/task_lists")).Data;
         Assert.Equal(1, tasks.GetProperty("user_login_times").GetInt32());
         Assert.Equal(0, tasks.GetProperty("user_daily_red_packet").GetInt32());
+    }
+
+    [Fact]
+    public async Task A_login_repeated_the_same_day_counts_once()
+    {
+        var device = "device-" + Guid.NewGuid().ToString("N");
+        var first = await server.LoginAsync(device);
+        // A restart after a break-off logs the same device in again and syncs again, some twice.
+        var again = await server.LoginAsync(device);
+        (await again.PostAsync("/elimination/wechat_user")).EnsureSuccess();
+
+        Assert.Equal(first.Id, again.Id);
+        Assert.Equal(1, (await again.GetAsync("/elimination/daily_tasks/task_lists")).Data.GetProperty("user_login_times").GetInt32());
+        Assert.Equal(1, (await again.GetAsync("/elimination/withdraw_list/v2_withdraw_list")).Int("user_login_logs"));
+        Assert.Equal(1, await server.QueryAsync(db => db.Activities.CountAsync(a => a.UserId == first.Id && a.Kind == "login")));
     }
 
     [Fact]

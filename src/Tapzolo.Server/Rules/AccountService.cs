@@ -56,7 +56,7 @@ public sealed partial class AccountService(EconomyStore economy, GameClock clock
         return await IssueAsync(writeDb, player, request);
     });
 
-    /// <summary>The game's login sync: counts a login of the day and keeps the profile fields the game reports.</summary>
+    /// <summary>The game's login sync: counts the day's login (once, however often the game syncs) and keeps the profile fields the game reports.</summary>
     public Task SyncAsync(Player player, Affirm body) => gate.RunAsync(async writeDb =>
     {
         PlayerAuthentication.EnsureSameUser(player, body.uid);
@@ -67,7 +67,7 @@ public sealed partial class AccountService(EconomyStore economy, GameClock clock
             tracked.Nickname = nickname;
         if (CleanUrl(body.headimgurl) is { Length: > 0 } avatar)
             tracked.HeadImgUrl = avatar;
-        await ActivityLog.RecordAsync(writeDb, player.Id, clock.Today, clock.NowMs, ActivityKind.Login);
+        await ActivityLog.RecordLoginAsync(writeDb, player.Id, clock.Today, clock.NowMs);
         await writeDb.SaveChangesAsync();
         writeDb.ChangeTracker.Clear();
     });

@@ -13,6 +13,9 @@ public static class ActivityLog
 
     private static readonly string[] RecordSql = [.. Enumerable.Range(0, 3).Select(RecordStatement)];
 
+    /// <summary>Taken by the store's one-login-a-day index when the day already has a login.</summary>
+    private static readonly string LoginSql = RecordStatement(1).Replace("@kind0", $"'{ActivityKind.Login}'") + " ON CONFLICT DO NOTHING";
+
     /// <summary>Adds the events at once, so counts read afterwards in the same call include them.</summary>
     public static Task RecordAsync(TapzoloDb db, long userId, int day, long nowMs, params string[] kinds)
     {
@@ -21,6 +24,10 @@ public static class ActivityLog
         (string, object?)[] parameters = [("@user", userId), ("@day", day), ("@at", nowMs), .. kinds.Select((k, i) => ($"@kind{i}", (object?)k))];
         return StoreCommands.ExecuteAsync(db, RecordSql[kinds.Length], parameters);
     }
+
+    /// <summary>Counts the day's first login; a login sync repeated the same day (a restart, a second boot) adds nothing.</summary>
+    public static Task RecordLoginAsync(TapzoloDb db, long userId, int day, long nowMs) =>
+        StoreCommands.ExecuteAsync(db, LoginSql, ("@user", userId), ("@day", day), ("@at", nowMs));
 
     public static async Task<int> CountAsync(TapzoloDb db, long userId, string kind, int day) =>
         (int)(await StoreCommands.ScalarAsync<long>(db, CountSql, ("@user", userId), ("@kind", kind), ("@day", day)) ?? 0);

@@ -45,6 +45,13 @@ namespace Tapzolo.Server.Data.Migrations.Postgres
 
                     b.HasKey("Id");
 
+                    b.HasIndex("UserId", "Day")
+                        .IsUnique()
+                        .HasDatabaseName("IX_activities_one_login_a_day")
+                        .HasFilter("\"Kind\" = 'login'");
+
+                    b.HasIndex("UserId", "Day", "Kind");
+
                     b.HasIndex("UserId", "Kind", "Day");
 
                     b.ToTable("activities", (string)null);
