@@ -62,13 +62,18 @@ public sealed class WindowTests
     {
         using var bitmap = Photograph("real-name-dialog.png", TimeSpan.FromSeconds(90), "--screenshot-when", "auth");
 
-        // the dialog's white card in the middle, its dark title, and the green confirm button on the left
-        var card = Count(bitmap, 80, 640, 400, 780, p => Luma(p) > 245);
-        var title = Count(bitmap, 290, 430, 420, 470, p => Luma(p) < 90);
-        var confirm = Count(bitmap, 95, 250, 795, 865, p => p.Green > 150 && p.Red < 100 && p.Blue < 130);
-        Assert.True(card > 0.8 * Area(80, 640, 400, 780), $"{card} white pixels: the dialog card is not there");
-        Assert.True(title > 100, $"{title} title pixels: the dialog has no title");
-        Assert.True(confirm > 0.6 * Area(95, 250, 795, 865), $"{confirm} green pixels: no confirm button");
+        // the host's dialog wears the game's panel look: the cream window, the red ribbon with the white title,
+        // and the red main button on the left of the row
+        var window = Count(bitmap, 100, 620, 660, 750, IsCream);
+        var ribbon = Count(bitmap, 180, 540, 360, 430, p => p.Red > 200 && p.Green < 120 && p.Blue < 120);
+        var title = Count(bitmap, 300, 420, 380, 415, p => Luma(p) > 235);
+        var confirm = Count(bitmap, 110, 235, 780, 830, p => p.Red > 190 && p.Green < 110 && p.Blue < 110);
+        var body = Count(bitmap, 100, 620, 585, 645, p => Luma(p) < 140);
+        Assert.True(window > 0.9 * Area(100, 620, 660, 750), $"{window} cream pixels: the dialog window is not there");
+        Assert.True(ribbon > 0.5 * Area(180, 540, 360, 430), $"{ribbon} red pixels: the title ribbon is missing");
+        Assert.True(title > 300, $"{title} title pixels: the ribbon carries no title");
+        Assert.True(confirm > 0.5 * Area(110, 235, 780, 830), $"{confirm} red pixels: no main button");
+        Assert.True(body > 400, $"{body} text pixels: the dialog's text is not drawn");
         // the loading bar goes on showing below the dialog's shade
         var bar = Count(bitmap, 90, 630, 1035, 1065, p => p.Red > 50 && p.Blue < 40 && p.Red >= p.Green);
         Assert.True(bar > 0.8 * Area(90, 630, 1035, 1065), $"{bar} bar pixels: the loading bar is not visible under the dialog");
@@ -110,13 +115,22 @@ public sealed class WindowTests
     {
         using var bitmap = Photograph("rewarded-video.png", TimeSpan.FromSeconds(180), "--no-real-name", "--autoplay", "--video-length", "600", "--screenshot-when", "video", "--screenshot-delay", "1");
 
-        // the ad covers the game in dark, with its white title in the middle and the countdown at the top right
-        var dark = Count(bitmap, 0, 720, 0, 1280, p => Luma(p) < 70);
-        var title = Count(bitmap, 260, 460, 620, 665, p => Luma(p) > 230);
-        var countdown = Count(bitmap, 560, 640, 45, 80, p => Luma(p) > 230);
-        Assert.True(dark > 0.85 * Area(0, 720, 0, 1280), $"{dark} dark pixels: the ad does not cover the screen");
+        // opaque: along the bottom edge nothing of the game shows through the ad's own backdrop
+        var backdrop = new SKColor(0x3A, 0x10, 0x16);
+        var plain = Count(bitmap, 0, 720, 1245, 1280, p => Math.Abs(p.Red - backdrop.Red) + Math.Abs(p.Green - backdrop.Green) + Math.Abs(p.Blue - backdrop.Blue) < 6);
+        Assert.True(plain > 0.98 * Area(0, 720, 1245, 1280), $"{plain} backdrop pixels: the game shows through the ad");
+        // the ad's window in the panels' look: cream, the title white on its red ribbon, the progress track near its foot
+        var window = Count(bitmap, 120, 600, 840, 920, IsCream);
+        var title = Count(bitmap, 280, 440, 362, 398, p => Luma(p) > 235);
+        var track = Count(bitmap, 130, 590, 944, 958, p => p.Red > 110 && p.Green < 50 && p.Blue < 50);
+        Assert.True(window > 0.6 * Area(120, 600, 840, 920), $"{window} cream pixels: no ad window");
         Assert.True(title > 300, $"{title} title pixels: no ad title");
-        Assert.True(countdown > 100, $"{countdown} countdown pixels: no countdown");
+        Assert.True(track > 0.8 * Area(130, 590, 944, 958), $"{track} track pixels: no progress bar");
+        // along the top: the countdown's dark figures on its plate, and the blue skip button
+        var countdown = Count(bitmap, 420, 520, 60, 90, p => Luma(p) < 130);
+        var skip = Count(bitmap, 570, 680, 50, 95, p => p.Blue > 190 && p.Red < 150);
+        Assert.True(countdown > 80, $"{countdown} countdown pixels: no countdown");
+        Assert.True(skip > 0.4 * Area(570, 680, 50, 95), $"{skip} blue pixels: no skip button");
     }
 
     /// <summary>Launches the game on a fresh data folder, waits for its screenshot and checks it is a full, not blank, picture.</summary>
@@ -159,4 +173,7 @@ public sealed class WindowTests
     private static int Area(int x0, int x1, int y0, int y1) => (x1 - x0) * (y1 - y0);
 
     private static double Luma(SKColor p) => 0.3 * p.Red + 0.59 * p.Green + 0.11 * p.Blue;
+
+    /// <summary>The panels' window fill, from near white at the top to a warm cream.</summary>
+    private static bool IsCream(SKColor p) => p.Red > 240 && p.Green > 225 && p.Blue > 190 && p.Red - p.Blue < 60;
 }

@@ -44,7 +44,7 @@ public sealed class WindowPiecesTests : IDisposable
         var dialogs = new WindowDialogs("code-1");
         var asked = Task.Run(dialogs.AuthenticateAsync);
 
-        Click(WaitFor("HostLayer/RealNameDialog/Card/Button" + button));
+        Click(WaitFor("HostLayer/RealNameDialog/Window/Content/Button" + button));
         Assert.True(_frames.UntilReal(() => asked.IsCompleted, TimeSpan.FromSeconds(5)));
 
         Assert.Equal(outcome, asked.Result);
@@ -57,10 +57,10 @@ public sealed class WindowPiecesTests : IDisposable
     {
         var dialogs = new WindowDialogs("code-1");
         var allowed = dialogs.AuthorizeWeChatAsync();
-        Click(WaitFor("HostLayer/WeChatDialog/Card/Button0"));
+        Click(WaitFor("HostLayer/WeChatDialog/Window/Content/Button0"));
         _frames.Frame();
         var declined = dialogs.AuthorizeWeChatAsync();
-        Click(WaitFor("HostLayer/WeChatDialog/Card/Button1"));
+        Click(WaitFor("HostLayer/WeChatDialog/Window/Content/Button1"));
 
         Assert.True(_frames.UntilReal(() => allowed.IsCompleted && declined.IsCompleted, TimeSpan.FromSeconds(5)));
         Assert.Equal(("code-1", (string?)null), (allowed.Result, declined.Result));

@@ -59,6 +59,9 @@ public static class ArtNames
     public const string Avatar = "Icon/Avatar";
     public const string Video = "Icon/Video";
 
+    /// <summary>The video badge at the size of a full-screen ad's play mark.</summary>
+    public const string AdPlay = "Icon/AdPlay";
+
     public const string Window = "Panel/Window";
     public const string Inset = "Panel/Inset";
     public const string Header = "Panel/Header";

@@ -13,8 +13,12 @@ namespace Tapzolo.Game.Scenes;
 /// </summary>
 public static class GameScreen
 {
-    /// <summary>Panels sit over the HUD and the tutorial; the HUD rises above them while one is open.</summary>
-    public const int PanelSortingOrder = 80;
+    /// <summary>
+    /// Panels and their shade sit over the HUD even while it is raised for an open panel, so the shade dims the
+    /// bars with the rest of the screen and no bar covers a panel's top; the reward flight that lands on the HUD
+    /// has a canvas of its own above them.
+    /// </summary>
+    public const int PanelSortingOrder = GameManger.HudOrderWhileOpen + 20;
 
     public static readonly Color MaskColour = Color.FromHex("#000000").WithAlpha(0.62f);
 

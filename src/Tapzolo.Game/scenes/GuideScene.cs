@@ -8,10 +8,13 @@ using Tapzolo.Game.Shell;
 
 namespace Tapzolo.Game.Scenes;
 
-/// <summary>The tutorial overlay on a canvas above the HUD: the dark layer with its hole and frame, the finger, the tap area and the tip box.</summary>
+/// <summary>
+/// The tutorial overlay on a canvas above the HUD and the panels, since it also points at a panel's button (the
+/// first red packet's claim): the dark layer with its hole and frame, the finger, the tap area and the tip box.
+/// </summary>
 public static class GuideScene
 {
-    public const int SortingOrder = 60;
+    public const int SortingOrder = GameScreen.PanelSortingOrder + 30;
 
     public static GuidePanel Build()
     {

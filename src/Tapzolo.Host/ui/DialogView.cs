@@ -1,25 +1,26 @@
 using System.Numerics;
 using Tapzolo.Engine;
-using Tapzolo.Engine.Rendering;
-using Tapzolo.Engine.UI.Text;
+using Tapzolo.Engine.UI;
+using Tapzolo.Game.Art;
 using Tapzolo.Game.Scenes;
 
 namespace Tapzolo.Host;
 
 /// <summary>
-/// One host dialog on the top layer: a shade that takes every tap, a card with a title, a text and a row of
-/// buttons. Choosing a button closes the dialog and answers with the button's position.
+/// One host dialog on the top layer, in the game's own panel look: the panels' shade takes every tap, the
+/// window carries the title on its ribbon, the text, and a row of painted buttons (the first one the main
+/// choice). Choosing a button closes the dialog and answers with the button's position; the corner's close
+/// button answers like the last one, which is always the choice that declines or dismisses.
 /// </summary>
 internal static class DialogView
 {
-    private static readonly Color Shade = new(0f, 0f, 0f, 0.6f);
-    private static readonly Color Card = new(1f, 1f, 1f);
-    private static readonly Color Ink = new(0.15f, 0.15f, 0.15f);
-    private static readonly Color Primary = new(0.2f, 0.68f, 0.35f);
-    private static readonly Color Secondary = new(0.75f, 0.75f, 0.75f);
+    public static readonly Vector2 WindowSize = new(600f, 500f);
+    private static readonly Vector2 ButtonSize = new(0f, 96f);
+    private const float ButtonGap = 18f;
 
     public static Task<int> Ask(string name, string title, string body, params string[] buttons)
     {
+        if (buttons.Length == 0) throw new ArgumentException("a dialog needs at least one button", nameof(buttons));
         var answer = new TaskCompletionSource<int>(TaskCreationOptions.RunContinuationsAsynchronously);
         MainThread.Run(() => Build(name, title, body, buttons, answer));
         return answer.Task;
@@ -27,27 +28,35 @@ internal static class DialogView
 
     private static void Build(string name, string title, string body, string[] buttons, TaskCompletionSource<int> answer)
     {
-        var root = Ui.Stretch(HostLayer.Root(), name);
-        Ui.Image(root.transform, "Shade", null, new Vector2(4000, 4000), Vector2.Zero, raycast: true).color = Shade;
-        var card = Ui.Image(root.transform, "Card", null, new Vector2(600, 520), Vector2.Zero, raycast: true);
-        card.color = Card;
-        Ui.Label(card.transform, "Title", title, 40, Ink, new Vector2(540, 70), new Vector2(0, -60), Ui.Top);
-        var text = Ui.Label(card.transform, "Body", body, 28, Ink, new Vector2(520, 240), new Vector2(0, 20), bold: false);
-        text.wordWrap = true;
-        var width = (540f - 20f * (buttons.Length - 1)) / buttons.Length;
+        var parts = PanelChrome.Window(name, title, WindowSize);
+        var root = parts.Root;
+        root.transform.SetParent(HostLayer.Root(), worldPositionStays: false);
+        var shade = Ui.Image(root.transform, "Shade", null, new Vector2(4000f, 4000f), Vector2.Zero, raycast: true);
+        shade.color = GameScreen.MaskColour;
+        shade.transform.SetAsFirstSibling();
+
+        var content = parts.Content;
+        var contentSize = ((RectTransform)content).sizeDelta;
+        PanelChrome.Text(content, "Body", body, 30f, new Vector2(contentSize.X - 24f, contentSize.Y - ButtonSize.Y - 40f),
+            new Vector2(0f, (ButtonSize.Y + 24f) / 2f));
+
+        void Choose(int chosen)
+        {
+            if (root.IsDestroyed) return;
+            GameObject.Destroy(root);
+            answer.TrySetResult(chosen);
+        }
+
+        var width = (contentSize.X - ButtonGap * (buttons.Length - 1)) / buttons.Length;
         for (var i = 0; i < buttons.Length; i++)
         {
             var chosen = i;
-            var x = -270f + width / 2 + i * (width + 20f);
-            var button = Ui.Button(card.transform, "Button" + i, null, new Vector2(width, 80), new Vector2(x, 70), Ui.Bottom);
-            button.GetComponent<Tapzolo.Engine.UI.Image>()!.color = i == 0 ? Primary : Secondary;
-            Ui.Label(button.transform, "Text", buttons[i], 30, i == 0 ? Card : Ink, new Vector2(width, 80), Vector2.Zero, align: TextAlign.Center);
-            button.onClick.AddListener(() =>
-            {
-                if (root.IsDestroyed) return;
-                GameObject.Destroy(root);
-                answer.TrySetResult(chosen);
-            });
+            var x = -contentSize.X / 2f + width / 2f + i * (width + ButtonGap);
+            var colour = i == 0 ? ButtonColour.Red : ButtonColour.Blue;
+            var button = PanelChrome.Button(content, "Button" + i, buttons[i], colour, new Vector2(width, ButtonSize.Y), new Vector2(x, ButtonSize.Y / 2f + 4f), Ui.Bottom,
+                fontSize: buttons.Length > 2 ? 30f : 34f);
+            button.onClick.AddListener(() => Choose(chosen));
         }
+        parts.Close?.onClick.AddListener(() => Choose(buttons.Length - 1));
     }
 }

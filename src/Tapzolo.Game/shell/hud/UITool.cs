@@ -192,9 +192,7 @@ public sealed class UITool : Component, IBoardHud, IPlayerHud, IAdHud
     public void PlayCountAni(int nGameScore)
     {
         if (obj_Score == null) return;
-        _scoreMove?.Kill();
-        _scoreFadeText?.Kill();
-        _scoreFadeImage?.Kill();
+        EndScorePopUp();
         obj_Score.SetActive(true);
         if (Txt_Score != null)
         {
@@ -207,6 +205,20 @@ public sealed class UITool : Component, IBoardHud, IPlayerHud, IAdHud
         _scoreMove = obj_Score.transform.MoveTo(rise, 0.5f).SetDelay(1f).SetLink(this).OnComplete(() => obj_Score.SetActive(false));
         if (Txt_Score != null) _scoreFadeText = Txt_Score.FadeTo(0f, 0.5f).SetDelay(1f).SetLink(this);
         if (Img_Score != null) _scoreFadeImage = Img_Score.FadeTo(0f, 0.5f).SetDelay(1f).SetLink(this);
+    }
+
+    /// <summary>A panel that opens over the board ends the last clear's pop-up at once: it would stand over the panel's own lines.</summary>
+    protected override void OnLateUpdate()
+    {
+        if (obj_Score is { activeSelf: true } && !PanelManager.CheckIsCubeClick()) EndScorePopUp();
+    }
+
+    public void EndScorePopUp()
+    {
+        _scoreMove?.Kill();
+        _scoreFadeText?.Kill();
+        _scoreFadeImage?.Kill();
+        obj_Score?.SetActive(false);
     }
 
     /// <summary>The praise tier for a clear of <paramref name="nCount"/> cubes: 0 (none) to 4.</summary>
