@@ -37,6 +37,10 @@ public sealed class WindowHost : Game
     private bool _minimised;
     private int _framesThisSecond;
     private double _secondStartedAt;
+    private double _compilerPagesReleasedAt = double.NegativeInfinity;
+
+    /// <summary>How often the shader compiler's code pages are handed back while frames draw.</summary>
+    private const double CompilerPagesInterval = 2.0;
 
     private WindowHost(WindowSettings settings, Action<WindowHost>? ready)
     {
@@ -174,9 +178,6 @@ public sealed class WindowHost : Game
         Renderer = new MonoGameRenderBackend(GraphicsDevice, Fonts) { BarColor = _settings.BarColor };
         RenderPass = new RenderPass(Renderer);
         TextLayout.Measurer = Renderer.Measurer;
-        // the font files read to build the fonts are garbage now that the rasteriser holds its own copy: give the memory back once
-        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect();
 
         Audio = MonoGameAudioBackend.CreateOrSilent(out var problem);
         if (problem != null) Log.Warning(problem);
@@ -247,6 +248,11 @@ public sealed class WindowHost : Game
             _secondStartedAt = now;
         }
         FramePresented?.Invoke(this);
+        if (now - _compilerPagesReleasedAt >= CompilerPagesInterval)
+        {
+            _compilerPagesReleasedAt = now;
+            ShaderCompilerPages.Release();
+        }
         PaceFrame();
     }
 

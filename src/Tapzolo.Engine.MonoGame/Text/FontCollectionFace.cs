@@ -4,10 +4,9 @@ using System.Text;
 namespace Tapzolo.Engine.MonoGame.Text;
 
 /// <summary>
-/// Takes one face out of a font collection (.ttc) as a stand-alone font file. The pan-CJK collections keep every
-/// region's face in one file over shared outlines; the face decides which outline a character maps to, so the
-/// simplified-Chinese face must be chosen to draw Chinese with mainland glyph shapes. Only the chosen face's
-/// tables are read.
+/// Finds one face of a font collection (.ttc). The pan-CJK collections keep every region's face in one file over
+/// shared outlines; the face decides which outline a character maps to, so the simplified-Chinese face must be
+/// chosen to draw Chinese with mainland glyph shapes. Only the faces' name tables are read.
 /// </summary>
 internal static class FontCollectionFace
 {
@@ -15,20 +14,14 @@ internal static class FontCollectionFace
     private const uint NameTag = 0x6E616D65;       // "name"
 
     /// <summary>
-    /// The bytes of the face whose family name satisfies <paramref name="wanted"/> (the first face when none does);
-    /// a file that is not a collection comes back whole.
+    /// Where the table directory of the face whose family name satisfies <paramref name="wanted"/> starts (the first
+    /// face when none does); 0 for a file that is not a collection.
     /// </summary>
-    public static byte[] Read(string path, Func<string, bool> wanted)
+    public static long FaceOffset(string path, Func<string, bool> wanted)
     {
         using var file = File.OpenRead(path);
         var header = ReadAt(file, 0, 12);
-        if (BinaryPrimitives.ReadUInt32BigEndian(header) != CollectionTag)
-        {
-            file.Position = 0;
-            var whole = new byte[file.Length];
-            file.ReadExactly(whole);
-            return whole;
-        }
+        if (BinaryPrimitives.ReadUInt32BigEndian(header) != CollectionTag) return 0;
 
         var faceCount = BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(8));
         if (faceCount <= 0 || faceCount > 1024) throw new InvalidDataException($"{path}: not a usable font collection");
@@ -38,17 +31,16 @@ internal static class FontCollectionFace
         {
             var at = BinaryPrimitives.ReadUInt32BigEndian(offsets.AsSpan(i * 4));
             if (chosen < 0) chosen = at;
-            if (FamilyNames(file, at).Any(wanted)) { chosen = at; break; }
+            if (FamilyNames(file, at).Any(wanted)) return at;
         }
-        return Extract(file, chosen);
+        return chosen;
     }
 
     private readonly record struct TableRecord(uint Tag, uint Checksum, uint Offset, uint Length);
 
-    private static List<TableRecord> Tables(Stream file, long faceOffset, out uint sfntVersion)
+    private static List<TableRecord> Tables(Stream file, long faceOffset)
     {
         var head = ReadAt(file, faceOffset, 12);
-        sfntVersion = BinaryPrimitives.ReadUInt32BigEndian(head);
         var count = BinaryPrimitives.ReadUInt16BigEndian(head.AsSpan(4));
         var records = ReadAt(file, faceOffset + 12, count * 16);
         var list = new List<TableRecord>(count);
@@ -66,7 +58,7 @@ internal static class FontCollectionFace
 
     private static IEnumerable<string> FamilyNames(Stream file, long faceOffset)
     {
-        var name = Tables(file, faceOffset, out _).FirstOrDefault(t => t.Tag == NameTag);
+        var name = Tables(file, faceOffset).FirstOrDefault(t => t.Tag == NameTag);
         if (name.Length == 0) yield break;
         var table = ReadAt(file, name.Offset, (int)name.Length);
         var count = BinaryPrimitives.ReadUInt16BigEndian(table.AsSpan(2));
@@ -84,43 +76,6 @@ internal static class FontCollectionFace
             yield return Encoding.BigEndianUnicode.GetString(table, strings + offset, length);
         }
     }
-
-    private static byte[] Extract(Stream file, long faceOffset)
-    {
-        var tables = Tables(file, faceOffset, out var version);
-        var directory = 12 + tables.Count * 16;
-        var size = (long)directory;
-        foreach (var t in tables) size += Align4(t.Length);
-        if (size > int.MaxValue) throw new InvalidDataException("font face too large");
-
-        var output = new byte[size];
-        var span = output.AsSpan();
-        BinaryPrimitives.WriteUInt32BigEndian(span, version);
-        BinaryPrimitives.WriteUInt16BigEndian(span[4..], (ushort)tables.Count);
-        var power = 1;
-        var log = 0;
-        while (power * 2 <= tables.Count) { power *= 2; log++; }
-        BinaryPrimitives.WriteUInt16BigEndian(span[6..], (ushort)(power * 16));
-        BinaryPrimitives.WriteUInt16BigEndian(span[8..], (ushort)log);
-        BinaryPrimitives.WriteUInt16BigEndian(span[10..], (ushort)(tables.Count * 16 - power * 16));
-
-        var at = (uint)directory;
-        for (var i = 0; i < tables.Count; i++)
-        {
-            var t = tables[i];
-            var record = span.Slice(12 + i * 16, 16);
-            BinaryPrimitives.WriteUInt32BigEndian(record, t.Tag);
-            BinaryPrimitives.WriteUInt32BigEndian(record[4..], t.Checksum);
-            BinaryPrimitives.WriteUInt32BigEndian(record[8..], at);
-            BinaryPrimitives.WriteUInt32BigEndian(record[12..], t.Length);
-            file.Position = t.Offset;
-            file.ReadExactly(output, (int)at, (int)t.Length);
-            at += Align4(t.Length);
-        }
-        return output;
-    }
-
-    private static uint Align4(uint n) => (n + 3) & ~3u;
 
     private static byte[] ReadAt(Stream file, long offset, int count)
     {

@@ -7,8 +7,8 @@ public enum FontPreference
     Shipped,
 }
 
-/// <summary>A font file chosen for drawing, already read (and cut out of its collection).</summary>
-public sealed record FontSource(string Path, byte[] Data);
+/// <summary>A font file chosen for drawing and where its face starts in it (not 0 only inside a collection).</summary>
+public sealed record FontSource(string Path, long FaceOffset);
 
 /// <summary>
 /// Finds the fonts text draws with, in fallback order: an installed CJK font when there is one (it covers every
@@ -60,12 +60,12 @@ public static class FontFiles
         return chain;
     }
 
-    /// <summary>Reads the chain's files; a collection gives its simplified-Chinese face.</summary>
+    /// <summary>Picks the face of each of the chain's files; a collection gives its simplified-Chinese face.</summary>
     public static IReadOnlyList<FontSource> Load(IReadOnlyList<string> chain)
     {
         var sources = new List<FontSource>(chain.Count);
         foreach (var path in chain)
-            sources.Add(new FontSource(path, FontCollectionFace.Read(path, name => name == SimplifiedChineseFamily)));
+            sources.Add(new FontSource(path, FontCollectionFace.FaceOffset(path, name => name == SimplifiedChineseFamily)));
         return sources;
     }
 

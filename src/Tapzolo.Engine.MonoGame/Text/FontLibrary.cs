@@ -10,6 +10,8 @@ public sealed class FontLibrary : IDisposable
 {
     private const int AtlasSize = 1024;
 
+    private readonly Dictionary<string, MappedFontFile> _mapped = new(StringComparer.Ordinal);
+
     public FontLibrary(IReadOnlyList<FontSource> regular, IReadOnlyList<FontSource> bold)
     {
         if (regular.Count == 0) throw new InvalidOperationException("no font to draw text with: ship the Fonts folder beside the program or install a CJK font");
@@ -37,15 +39,26 @@ public sealed class FontLibrary : IDisposable
 
     public SpriteFontBase Get(float pixelSize, bool bold) => (bold ? Bold : Regular).GetFont(pixelSize);
 
-    private static FontSystem Build(IReadOnlyList<FontSource> chain)
+    private FontSystem Build(IReadOnlyList<FontSource> chain)
     {
+        var loader = new MappedFontLoader();
         var system = new FontSystem(new FontSystemSettings
         {
             TextureWidth = AtlasSize,
             TextureHeight = AtlasSize,
             PremultiplyAlpha = true,
+            FontLoader = loader,
         });
-        foreach (var source in chain) system.AddFont(source.Data);
+        foreach (var source in chain)
+        {
+            // both weights may fall back to the same file (the Latin font): it is mapped once
+            if (!_mapped.TryGetValue(source.Path, out var file))
+            {
+                file = new MappedFontFile(source.Path);
+                _mapped.Add(source.Path, file);
+            }
+            loader.Add(system, new MappedFontSource(file, source.FaceOffset));
+        }
         return system;
     }
 
@@ -53,5 +66,7 @@ public sealed class FontLibrary : IDisposable
     {
         Regular.Dispose();
         if (!ReferenceEquals(Bold, Regular)) Bold.Dispose();
+        foreach (var file in _mapped.Values) file.Dispose();
+        _mapped.Clear();
     }
 }
