@@ -53,6 +53,18 @@ public sealed class WindowPiecesTests : IDisposable
     }
 
     [Fact]
+    public void The_windows_close_button_answers_like_the_last_choice()
+    {
+        var dialogs = new WindowDialogs("code-1");
+        var asked = Task.Run(dialogs.AuthenticateAsync);
+
+        Click(WaitFor("HostLayer/RealNameDialog/Window/btn_Close"));
+
+        Assert.True(_frames.UntilReal(() => asked.IsCompleted, TimeSpan.FromSeconds(5)));
+        Assert.Equal(RealNameOutcome.Cancelled, asked.Result);
+    }
+
+    [Fact]
     public void The_wechat_dialog_hands_back_its_code_only_when_allowed()
     {
         var dialogs = new WindowDialogs("code-1");
@@ -78,6 +90,8 @@ public sealed class WindowPiecesTests : IDisposable
 
         _frames.Frame();
         var closed = player.PlayAsync(AdKind.Interstitial, "p-2", TimeSpan.FromSeconds(30));
+        var progress = WaitFor("HostLayer/Ad_p-2/Window/Progress").GetComponent<Slider>()!;
+        Assert.True(_frames.UntilReal(() => progress.value > 0f, TimeSpan.FromSeconds(5)), "the progress bar does not move");
         Click(WaitFor("HostLayer/Ad_p-2/Close"));
         Assert.Equal(AdPlayOutcome.ClosedEarly, closed.Result);
     }

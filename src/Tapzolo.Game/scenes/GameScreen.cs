@@ -37,7 +37,7 @@ public static class GameScreen
         return root;
     }
 
-    private static GameManger BuildPanels(Transform parent, Canvas? hudCanvas)
+    internal static GameManger BuildPanels(Transform parent, Canvas? hudCanvas)
     {
         var canvas = Ui.Canvas("Panels", PanelSortingOrder);
         canvas.transform.SetParent(parent, worldPositionStays: false);
