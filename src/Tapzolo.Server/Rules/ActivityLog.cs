@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Tapzolo.Server.Data;
 
 namespace Tapzolo.Server.Rules;
@@ -6,6 +7,8 @@ namespace Tapzolo.Server.Rules;
 public static class ActivityLog
 {
     private const string CountSql = """SELECT COUNT(*) FROM activities WHERE "UserId" = @user AND "Kind" = @kind AND "Day" = @day""";
+
+    private static readonly ConcurrentDictionary<(string Sql, string Kind), string> ByKind = new();
 
     private const string DayCountsSql = """SELECT "Kind", COUNT(*) FROM activities WHERE "UserId" = @user AND "Day" = @day GROUP BY "Kind" """;
 
@@ -30,14 +33,27 @@ public static class ActivityLog
         StoreCommands.ExecuteAsync(db, LoginSql, ("@user", userId), ("@day", day), ("@at", nowMs));
 
     public static async Task<int> CountAsync(TapzoloDb db, long userId, string kind, int day) =>
-        (int)(await StoreCommands.ScalarAsync<long>(db, CountSql, ("@user", userId), ("@kind", kind), ("@day", day)) ?? 0);
+        (int)(await StoreCommands.ScalarAsync<long>(db, ForKind(CountSql, kind), ("@user", userId), ("@day", day)) ?? 0);
 
     public static async Task<Dictionary<string, int>> CountDayAsync(TapzoloDb db, long userId, int day) =>
         (await StoreCommands.RowsAsync(db, DayCountsSql, r => (Kind: r.GetString(0), Count: (int)r.GetInt64(1)), ("@user", userId), ("@day", day)))
         .ToDictionary(c => c.Kind, c => c.Count);
 
     public static async Task<int> DistinctDaysAsync(TapzoloDb db, long userId, string kind) =>
-        (int)(await StoreCommands.ScalarAsync<long>(db, DistinctDaysSql, ("@user", userId), ("@kind", kind)) ?? 0);
+        (int)(await StoreCommands.ScalarAsync<long>(db, ForKind(DistinctDaysSql, kind), ("@user", userId)) ?? 0);
+
+    /// <summary>
+    /// The statement with the kind written in. The one-login-a-day index covers only logins, and SQLite,
+    /// to know whether that index applies, plans a statement for the value bound to its kind: a new value
+    /// bound each call would make it compile the statement again every time. The kinds are this code's
+    /// own names, never the caller's.
+    /// </summary>
+    private static string ForKind(string sql, string kind) => ByKind.GetOrAdd((sql, kind), static key =>
+    {
+        if (!key.Kind.All(c => c is (>= 'a' and <= 'z') or '_'))
+            throw new ArgumentException($"not an event kind: {key.Kind}", nameof(kind));
+        return key.Sql.Replace("@kind", $"'{key.Kind}'", StringComparison.Ordinal);
+    });
 
     private static string RecordStatement(int count) =>
         """INSERT INTO activities ("UserId", "Day", "Kind", "AtMs") VALUES """
