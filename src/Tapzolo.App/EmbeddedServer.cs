@@ -111,8 +111,9 @@ public sealed class EmbeddedServer : IDisposable
     }
 
     /// <summary>
-    /// The server's build is copied into "server/" beside the game; a game copied elsewhere by a referencing
-    /// project (the end-to-end tests) finds the server's own build in the source tree instead.
+    /// The server's build is copied into "server/" beside the game (precompiled in a release build); a game
+    /// copied elsewhere by a referencing project (the end-to-end tests, the benchmarks) finds the game build's
+    /// copy in the source tree, or failing that the server's own build.
     /// </summary>
     private static string Locate()
     {
@@ -122,8 +123,13 @@ public sealed class EmbeddedServer : IDisposable
         var configuration = here.Parent?.Name ?? "Debug";
         for (var folder = here; folder != null; folder = folder.Parent)
         {
-            var built = Path.Combine(folder.FullName, "src", "Tapzolo.Server", "bin", configuration, "net10.0", "Tapzolo.Server.dll");
-            if (File.Exists(built)) return built;
+            var src = Path.Combine(folder.FullName, "src");
+            foreach (var built in new[]
+                     {
+                         Path.Combine(src, "Tapzolo.App", "bin", configuration, "net10.0", "server", "Tapzolo.Server.dll"),
+                         Path.Combine(src, "Tapzolo.Server", "bin", configuration, "net10.0", "Tapzolo.Server.dll"),
+                     })
+                if (File.Exists(built)) return built;
         }
         throw new FileNotFoundException("the embedded server is missing: build src/Tapzolo.App, which copies it to " + Path.GetDirectoryName(dll), dll);
     }

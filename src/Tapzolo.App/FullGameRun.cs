@@ -33,6 +33,7 @@ public static class FullGameRun
         }
         finally
         {
+            if (options.ReportTimings && server != null) StartupClock.ReportServer(server.Output);
             server?.Dispose();
         }
     }
@@ -74,10 +75,13 @@ public static class FullGameRun
                 {
                     if (reached && seen.Add(milestone)) StartupClock.Mark(milestone);
                 }
+                if (options.ReportTimings)
+                    Game.Boot.LoadPanel.PercentageShown += value => Once("bar " + value, value is 10 or 30 or 50 or 70 or 90 or 100);
                 window.FramePresented += h =>
                 {
                     if (options.ReportTimings && !marked)
                     {
+                        Once("server answering", server is { IsReady: true });
                         Once("game screen built", Game.Shell.UITool.Instance != null);
                         Once("level banner", Game.Shell.UITool.Instance?.obj_TxtPass is { activeInHierarchy: true });
                         Once("fill started", Game.Board.CubeManger.Instance is { IsFilling: true });

@@ -15,6 +15,15 @@ public static class StartupClock
         if (Report) Console.WriteLine(FormattableString.Invariant($"[startup] {milestone} {SinceProcessStart * 1000:F0} ms"));
     }
 
+    /// <summary>The server's own account of its start: its warm-up and the time each request took there, beside the game's milestones.</summary>
+    public static void ReportServer(string output)
+    {
+        var lines = output.Split('\n', StringSplitOptions.TrimEntries);
+        for (var i = 1; i < lines.Length; i++)
+            if (lines[i - 1].Contains("RequestLogging", StringComparison.Ordinal) || lines[i - 1].Contains("StartupWarmup", StringComparison.Ordinal))
+                Console.WriteLine("[server] " + lines[i]);
+    }
+
     /// <summary>
     /// Once every picture has reached the device, the painted copies and the painting buffers are garbage:
     /// one compacting collection hands that memory back instead of keeping it for the rest of the run.
