@@ -35,6 +35,7 @@ public static class ServerApp
         builder.Services.AddSingleton<GameClock>();
         builder.Services.AddSingleton<StoreReadiness>();
         builder.Services.AddHostedService<EconomyRefresher>();
+        builder.Services.AddHostedService<StartupWarmup>();
         AddRules(builder.Services);
         builder.AddChildProcessHooks();
         configure?.Invoke(builder);
