@@ -82,7 +82,7 @@ public static class BootScene
             s.wholeNumbers = true;
         });
         var percent = Ui.Label(track.transform, "Txt_Percent", "0%", 28, Color.white, new Vector2(200, 40), new Vector2(0, 1), outline: DeepRed);
-        Ui.Label(root, "Txt_Loading", LoadingText, 28, Cream, new Vector2(560, 44), new Vector2(0, 175), Ui.Bottom, bold: false, outline: Color.FromHex("#1C5DAA"));
+        Ui.Label(root, "Txt_Loading", LoadingText, 28, Cream, new Vector2(560, 44), new Vector2(0, 175), Ui.Bottom, outline: DeepRed);
         var tip = Ui.Label(root, "Txt_Tip", "", 36, Color.white, new Vector2(560, 60), new Vector2(0, 330), Ui.Bottom, outline: DeepRed);
         tip.gameObject.SetActive(false);
 

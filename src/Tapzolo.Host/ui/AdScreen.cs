@@ -19,11 +19,14 @@ internal sealed class AdScreen : Component
     protected override void OnUpdate()
     {
         remaining -= Time.unscaledDeltaTime;
-        if (countdown != null) countdown.text = Math.Max(0, (int)Math.Ceiling(remaining)) + " 秒";
+        if (countdown != null) countdown.text = CountdownText(remaining);
         if (progress != null && length > 0) progress.value = (float)Math.Clamp(1 - remaining / length, 0, 1);
         if (rays != null) rays.localRotationZ = (rays.localRotationZ - RaysTurnSpeed * Time.unscaledDeltaTime) % 360f;
         if (remaining <= 0) End(AdPlayOutcome.Completed);
     }
+
+    /// <summary>Whole seconds left, rounded up, so the last second reads 1 until the ad ends.</summary>
+    public static string CountdownText(double remaining) => Math.Max(0, (int)Math.Ceiling(remaining)) + " 秒";
 
     public void End(AdPlayOutcome outcome)
     {

@@ -25,6 +25,7 @@ public static class BarrageView
     public const float ContentLeft = 186f, ContentBottom = 478f;
 
     public const float LineHeight = 34f;
+    public const float LineFontSize = 23f;
 
     public static Transform Strip(Transform root)
     {
@@ -71,11 +72,12 @@ public static class BarrageView
     private static Bullet FillLine(Transform back, float width)
     {
         var icon = Ui.Image(back, "Icon", GameArt.Sprite(ArtNames.Avatar), new Vector2(LineHeight - 4, LineHeight - 4), new Vector2(LineHeight / 2, 0), new Vector2(0f, 0.5f));
-        const float h = LineHeight - 4, amountWidth = 64, verbWidth = 44;
+        const float h = LineHeight - 4, amountWidth = 70, verbWidth = 50;
         var nameWidth = width - LineHeight - verbWidth - amountWidth - 16;
-        var name = Ui.Label(back, "Txt_Icon", "", 20, HudStyle.Cream, new Vector2(nameWidth, h), new Vector2(LineHeight + 4 + nameWidth / 2, 0), new Vector2(0f, 0.5f), TextAlign.Left, bold: false);
-        Ui.Label(back, "Withdrew", "提现", 20, HudStyle.Muted, new Vector2(verbWidth, h), new Vector2(-(amountWidth + 8 + verbWidth / 2), 0), new Vector2(1f, 0.5f), bold: false);
-        var amount = Ui.Label(back, "Txt_Moneny", "", 20, HudStyle.Gold, new Vector2(amountWidth, h), new Vector2(-(amountWidth / 2 + 4), 0), new Vector2(1f, 0.5f));
+        // the top bar's lanes are drawn at three quarters: the words are bold and a size up so they stay readable in a small window
+        var name = Ui.Label(back, "Txt_Icon", "", LineFontSize, HudStyle.Cream, new Vector2(nameWidth, h), new Vector2(LineHeight + 4 + nameWidth / 2, 0), new Vector2(0f, 0.5f), TextAlign.Left);
+        Ui.Label(back, "Withdrew", "提现", LineFontSize, HudStyle.Muted, new Vector2(verbWidth, h), new Vector2(-(amountWidth + 8 + verbWidth / 2), 0), new Vector2(1f, 0.5f));
+        var amount = Ui.Label(back, "Txt_Moneny", "", LineFontSize, HudStyle.Gold, new Vector2(amountWidth, h), new Vector2(-(amountWidth / 2 + 4), 0), new Vector2(1f, 0.5f));
         return back.gameObject.AddComponent<Bullet>(b =>
         {
             b.Txt_Icon = name;

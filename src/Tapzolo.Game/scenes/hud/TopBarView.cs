@@ -97,8 +97,9 @@ public static class TopBarView
         p.RedLevel = Ui.Label(track, "RedLevel", "0/0", 19, Engine.Rendering.Color.white, new Vector2(200, 26), Vector2.Zero, outline: HudStyle.Brown);
 
         var tips1 = Ui.Node(row.transform, "LevelTips1", new Vector2(200, 40), new Vector2(208, 0));
-        p.LevelCount = Ui.Label(tips1.transform, "Txt_LevelCount", "0", 24, HudStyle.Gold, new Vector2(44, 36), new Vector2(-76, 0), outline: HudStyle.Brown);
-        Ui.Label(tips1.transform, "Hint", "关后抽提现", 21, HudStyle.Cream, new Vector2(150, 36), new Vector2(22, 0), outline: HudStyle.Brown);
+        // the count reads with its words as one line: right-aligned against the words that follow it
+        p.LevelCount = Ui.Label(tips1.transform, "Txt_LevelCount", "0", 24, HudStyle.Gold, new Vector2(44, 36), new Vector2(-64, 0), align: Engine.UI.Text.TextAlign.Right, outline: HudStyle.Brown);
+        Ui.Label(tips1.transform, "Hint", "关后抽提现", 21, HudStyle.Cream, new Vector2(150, 36), new Vector2(33, 0), align: Engine.UI.Text.TextAlign.Left, outline: HudStyle.Brown);
         p.LevelTips1 = tips1;
         var tips2 = Ui.Label(row.transform, "LevelTips2", "可抽提现啦", 22, HudStyle.Gold, new Vector2(200, 40), new Vector2(208, 0), outline: HudStyle.Brown);
         tips2.gameObject.SetActive(false);
