@@ -31,9 +31,17 @@ public sealed partial class LoadMgr : SingletonMono<LoadMgr>
     public bool bRefresh;
 
     private Routine? _watch;
+    private int _runs;
+
+    /// <summary>
+    /// The boot run in progress is the app's launch, not a restart from the break-off panel: only a launch
+    /// counts towards the boot splash and may show it.
+    /// </summary>
+    public bool IsLaunchRun => _runs <= 1;
 
     public override void Init()
     {
+        _runs++;
         SdkMain.CreateInstance();
         // release builds stay silent; a developer can still switch the log on from outside
         if (AppInfo.IsDevelopmentBuild) Log.Enabled = true;

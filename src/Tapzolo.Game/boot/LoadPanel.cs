@@ -273,8 +273,9 @@ public sealed class LoadPanel : Component
         var data = AdData.Read();
         bIsLoginGame = false;
         var n = data.SpreadPlayCount;
-        if (n <= 0)
+        if (n <= 0 || LoadMgr.Registered is { IsLaunchRun: false })
         {
+            // a restart after a break-off is not a start of the app: it neither shows the splash nor counts towards one
             LoginGame();
         }
         else if (data.SpreadCount < n)
