@@ -21,19 +21,25 @@ internal sealed class TextureCache : IDisposable
         if (texture.DeviceHandle is Texture2D ready && !ready.IsDisposed && ReferenceEquals(ready.GraphicsDevice, _device)) return ready;
         if (texture.PixelsReleased) throw new InvalidOperationException($"the pixels of '{texture.Name}' were released before they reached this device");
         var gpu = new Texture2D(_device, texture.Width, texture.Height, false, SurfaceFormat.Color) { Name = texture.Name };
-        var buffer = System.Buffers.ArrayPool<byte>.Shared.Rent(texture.Pixels.Length);
+        // the painted copy is dropped right after the upload, so it is premultiplied where it lies: a second buffer
+        // as large as an atlas page would stay in the array pool for the rest of the run
+        Premultiply(texture.Pixels, texture.Pixels);
         try
         {
-            Premultiply(texture.Pixels, buffer);
-            gpu.SetData(buffer, 0, texture.Pixels.Length);
+            gpu.SetData(texture.Pixels);
+        }
+        catch
+        {
+            gpu.Dispose();
+            throw;
         }
         finally
         {
-            System.Buffers.ArrayPool<byte>.Shared.Return(buffer);
+            // the device keeps its own copy: holding the painted pixels as well would double every picture (and
+            // after a failed upload they are premultiplied already, so a second try must not take them again)
+            texture.ReleasePixels();
         }
         texture.DeviceHandle = gpu;
-        // the device keeps its own copy: holding the painted pixels as well would double every picture
-        texture.ReleasePixels();
         _uploaded.Add(gpu);
         return gpu;
     }

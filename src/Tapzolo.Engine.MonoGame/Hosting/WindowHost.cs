@@ -37,10 +37,7 @@ public sealed class WindowHost : Game
     private bool _minimised;
     private int _framesThisSecond;
     private double _secondStartedAt;
-    private double _compilerPagesReleasedAt = double.NegativeInfinity;
-
-    /// <summary>How often the shader compiler's code pages are handed back while frames draw.</summary>
-    private const double CompilerPagesInterval = 2.0;
+    private readonly FrameMemoryKeeper _memory = new();
 
     private WindowHost(WindowSettings settings, Action<WindowHost>? ready)
     {
@@ -248,11 +245,7 @@ public sealed class WindowHost : Game
             _secondStartedAt = now;
         }
         FramePresented?.Invoke(this);
-        if (now - _compilerPagesReleasedAt >= CompilerPagesInterval)
-        {
-            _compilerPagesReleasedAt = now;
-            ShaderCompilerPages.Release();
-        }
+        _memory.AfterFrame(now, Renderer.UploadedTextures);
         PaceFrame();
     }
 
