@@ -17,6 +17,7 @@ internal static class DialogView
     public static readonly Vector2 WindowSize = new(600f, 500f);
     private static readonly Vector2 ButtonSize = new(0f, 96f);
     private const float ButtonGap = 18f;
+    private const float MaxButtonWidth = 240f;
 
     public static Task<int> Ask(string name, string title, string body, params string[] buttons)
     {
@@ -47,11 +48,13 @@ internal static class DialogView
             answer.TrySetResult(chosen);
         }
 
-        var width = (contentSize.X - ButtonGap * (buttons.Length - 1)) / buttons.Length;
+        // the row fills the window's width, but one or two buttons keep a button's proportions, centred
+        var width = Math.Min(MaxButtonWidth, (contentSize.X - ButtonGap * (buttons.Length - 1)) / buttons.Length);
+        var row = buttons.Length * width + ButtonGap * (buttons.Length - 1);
         for (var i = 0; i < buttons.Length; i++)
         {
             var chosen = i;
-            var x = -contentSize.X / 2f + width / 2f + i * (width + ButtonGap);
+            var x = -row / 2f + width / 2f + i * (width + ButtonGap);
             var colour = i == 0 ? ButtonColour.Red : ButtonColour.Blue;
             var button = PanelChrome.Button(content, "Button" + i, buttons[i], colour, new Vector2(width, ButtonSize.Y), new Vector2(x, ButtonSize.Y / 2f + 4f), Ui.Bottom,
                 fontSize: buttons.Length > 2 ? 30f : 34f);
