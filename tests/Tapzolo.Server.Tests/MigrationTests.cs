@@ -1,9 +1,7 @@
 using Microsoft.EntityFrameworkCore;
 using Microsoft.EntityFrameworkCore.Infrastructure;
 using Microsoft.EntityFrameworkCore.Migrations;
-using Tapzolo.Server.Data;
 using Tapzolo.Server.Data.Entities;
-using Tapzolo.Server.Hosting;
 using Tapzolo.Server.Tests.Support;
 
 namespace Tapzolo.Server.Tests;
@@ -17,7 +15,7 @@ public sealed class MigrationTests
     public async Task Logins_repeated_on_a_day_are_cut_to_the_first_and_other_events_stay()
     {
         await using var database = await TestDatabase.CreateAsync();
-        await using var db = Open(database);
+        await using var db = database.OpenContext();
         await db.GetService<IMigrator>().MigrateAsync(db.Database.GetMigrations().Single(m => m.EndsWith("_" + FirstMigration)));
         db.Activities.AddRange(
             Event(day: 5, "login", atMs: 1), Event(day: 5, "login", atMs: 2), Event(day: 6, "login", atMs: 3),
@@ -32,9 +30,4 @@ public sealed class MigrationTests
     }
 
     private static Activity Event(int day, string kind, long atMs) => new() { UserId = 1, Day = day, Kind = kind, AtMs = atMs };
-
-    private static TapzoloDb Open(TestDatabase database) => database.IsPostgres
-        ? new PostgresTapzoloDb(new DbContextOptionsBuilder<PostgresTapzoloDb>().UseNpgsql(database.ServerArgs[^1]).Options)
-        : new SqliteTapzoloDb(new DbContextOptionsBuilder<SqliteTapzoloDb>()
-            .UseSqlite($"Data Source={Path.Combine(database.Folder, DatabaseSetup.SqliteFileName)};Pooling=False").Options);
 }

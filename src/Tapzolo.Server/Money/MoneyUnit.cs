@@ -20,6 +20,10 @@ public sealed class MoneyUnit(TapzoloDb db, long userId, string key, long nowMs)
 
     private const string OpenBalanceSql = """INSERT INTO wallet_balances ("UserId", "Currency", "Amount") VALUES (@user, @currency, @amount)""";
 
+    /// <summary>The credit statement for two to <see cref="MaxCredits"/> currencies, by count.</summary>
+    private static readonly string[] CreditSql = [.. Enumerable.Range(0, MaxCredits + 1).Select(CreditStatement)];
+    private const int MaxCredits = 4;
+
     /// <summary>The ledger statement for one to <see cref="LedgerBatch"/> rows, by row count.</summary>
     private static readonly string[] LedgerSql = [.. Enumerable.Range(0, LedgerBatch + 1).Select(LedgerStatement)];
     private const int LedgerBatch = 8;
@@ -51,6 +55,45 @@ public sealed class MoneyUnit(TapzoloDb db, long userId, string key, long nowMs)
         return after.Value;
     }
 
+    /// <summary>
+    /// Credits several currencies in one statement, as <see cref="MoveAsync"/> would one after another
+    /// (a ledger row each, in the same order), and answers each balance after it. A credit never takes a
+    /// balance below zero; a currency without a balance row yet, or a zero amount, takes the one-by-one way.
+    /// </summary>
+    public async Task<long[]> CreditAllAsync(string reason, params (string Currency, long Amount)[] credits)
+    {
+        if (credits.Length is < 2 or > MaxCredits || credits.Any(c => c.Amount < 0) || credits.DistinctBy(c => c.Currency).Count() != credits.Length)
+            throw new ArgumentException($"two to {MaxCredits} credits of different currencies", nameof(credits));
+        var after = new long[credits.Length];
+        if (credits.Any(c => c.Amount == 0))
+        {
+            for (var i = 0; i < credits.Length; i++)
+                after[i] = await MoveAsync(credits[i].Currency, credits[i].Amount, reason);
+            return after;
+        }
+        (string, object?)[] parameters =
+        [
+            ("@user", userId),
+            .. credits.SelectMany((c, i) => new (string, object?)[] { ($"@currency{i}", c.Currency), ($"@amount{i}", c.Amount) }),
+        ];
+        var credited = (await StoreCommands.RowsAsync(db, CreditSql[credits.Length], r => (Currency: r.GetString(0), Amount: r.GetInt64(1)), parameters))
+            .ToDictionary(r => r.Currency, r => r.Amount);
+        for (var i = 0; i < credits.Length; i++)
+        {
+            var (currency, amount) = credits[i];
+            if (credited.TryGetValue(currency, out var balance))
+            {
+                _unwritten.Add((currency, amount, reason, $"{key}#{++_moves}"));
+                after[i] = balance;
+            }
+            else
+            {
+                after[i] = await MoveAsync(currency, amount, reason);
+            }
+        }
+        return after;
+    }
+
     /// <summary>Writes the ledger rows of the moves so far; a call must do so before it reads the ledger itself.</summary>
     public async Task WriteLedgerAsync()
     {
@@ -67,6 +110,13 @@ public sealed class MoneyUnit(TapzoloDb db, long userId, string key, long nowMs)
     }
 
     public Task<long> BalanceAsync(string currency) => Wallet.BalanceAsync(db, userId, currency);
+
+    private static string CreditStatement(int count) =>
+        "UPDATE wallet_balances SET \"Amount\" = \"Amount\" + CASE \"Currency\" "
+        + string.Concat(Enumerable.Range(0, count).Select(i => $"WHEN @currency{i} THEN @amount{i} "))
+        + "END WHERE \"UserId\" = @user AND \"Currency\" IN ("
+        + string.Join(", ", Enumerable.Range(0, count).Select(i => $"@currency{i}"))
+        + ") RETURNING \"Currency\", \"Amount\"";
 
     private static string LedgerStatement(int rows) =>
         """INSERT INTO ledger_entries ("UserId", "Currency", "Amount", "Reason", "Key", "AtMs") VALUES """

@@ -78,9 +78,9 @@ public sealed class StageService(TapzoloDb db, EconomyStore economy, GameClock c
 
             var e = economy.Current;
             var cash = rewardFen * (withVideo ? e.Stages.VideoMultiplier : 1);
-            await unit.MoveAsync(Currency.Cash, cash, "stage");
-            var goldAfter = await unit.MoveAsync(Currency.Gold, withVideo ? e.Stages.GoldVideo : e.Stages.GoldPlain, "stage");
-            await unit.MoveAsync(Currency.CollectScore, e.Stages.CollectPointsPerStage, "stage");
+            var after = await unit.CreditAllAsync("stage",
+                (Currency.Cash, cash), (Currency.Gold, withVideo ? e.Stages.GoldVideo : e.Stages.GoldPlain), (Currency.CollectScore, e.Stages.CollectPointsPerStage));
+            var goldAfter = after[1];
 
             var today = clock.DayOf(unit.NowMs);
             await ActivityLog.RecordAsync(unit.Db, player.Id, today, unit.NowMs, withVideo ? PassWithVideo : PassOnly);
@@ -97,6 +97,9 @@ public sealed class StageService(TapzoloDb db, EconomyStore economy, GameClock c
     {
         if (score is < 0 or > MaxStageScore)
             throw ApiException.BadRequest($"score must be between 0 and {MaxStageScore}");
+        // Nothing to add: the answer is the score the player has, without a turn at the writer.
+        if (score == 0)
+            return new ScoreState(player.StageScore);
         var current = await gate.RunAsync(writeDb =>
             StoreCommands.ScalarAsync<int>(writeDb, AddScoreSql, ("@score", score), ("@max", MaxStageScore), ("@user", player.Id)));
         return new ScoreState(current ?? throw ApiException.NotFound("no such player"));

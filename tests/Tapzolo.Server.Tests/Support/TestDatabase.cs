@@ -1,4 +1,7 @@
+using Microsoft.EntityFrameworkCore;
 using Npgsql;
+using Tapzolo.Server.Data;
+using Tapzolo.Server.Hosting;
 
 namespace Tapzolo.Server.Tests.Support;
 
@@ -42,6 +45,12 @@ public sealed class TestDatabase : IAsyncDisposable
         var target = new NpgsqlConnectionStringBuilder(admin) { Database = name }.ToString();
         return new TestDatabase(folder, ["--database-provider", "postgres", "--connection-string", target], admin, name);
     }
+
+    /// <summary>A context of the store's own kind on this database, for tests that work below the server.</summary>
+    public TapzoloDb OpenContext() => IsPostgres
+        ? new PostgresTapzoloDb(new DbContextOptionsBuilder<PostgresTapzoloDb>().UseNpgsql(ServerArgs[^1]).Options)
+        : new SqliteTapzoloDb(new DbContextOptionsBuilder<SqliteTapzoloDb>()
+            .UseSqlite($"Data Source={Path.Combine(Folder, DatabaseSetup.SqliteFileName)};Pooling=False").Options);
 
     public async ValueTask DisposeAsync()
     {

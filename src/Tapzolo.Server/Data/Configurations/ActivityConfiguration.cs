@@ -15,11 +15,10 @@ public sealed class ActivityConfiguration : IEntityTypeConfiguration<Activity>
         e.ToTable("activities");
         e.HasKey(a => a.Id);
         e.Property(a => a.Kind).HasMaxLength(32);
-        // One kind's count on a day, and the days of one kind (login days).
-        e.HasIndex(a => new { a.UserId, a.Kind, a.Day });
-        // Every kind's count on one day, grouped by kind, without reading the player's earlier days.
+        // A day's counts, of one kind or of all kinds grouped by kind, without reading the player's earlier days.
         e.HasIndex(a => new { a.UserId, a.Day, a.Kind });
-        // A repeated login sync on the same day (a restart after a break-off) adds no second login.
-        e.HasIndex(a => new { a.UserId, a.Day }).IsUnique().HasFilter(LoginFilter).HasDatabaseName("IX_activities_one_login_a_day");
+        // A repeated login sync on the same day (a restart after a break-off) adds no second login; the
+        // login days are counted from this index too.
+        e.HasIndex(a => new { a.UserId, a.Kind, a.Day }).IsUnique().HasFilter(LoginFilter).HasDatabaseName("IX_activities_one_login_a_day");
     }
 }

@@ -11,6 +11,6 @@ public sealed class OperationConfiguration : IEntityTypeConfiguration<Operation>
         e.ToTable("operations");
         e.HasKey(o => o.Key);
         e.Property(o => o.Key).HasMaxLength(160);
-        e.HasIndex(o => o.UserId);
+        // Answers are found by key only; an index by player would be written on every money call and read by none.
     }
 }

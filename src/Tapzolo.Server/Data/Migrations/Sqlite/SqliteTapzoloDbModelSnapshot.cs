@@ -38,14 +38,12 @@ namespace Tapzolo.Server.Data.Migrations.Sqlite
 
                     b.HasKey("Id");
 
-                    b.HasIndex("UserId", "Day")
+                    b.HasIndex("UserId", "Day", "Kind");
+
+                    b.HasIndex("UserId", "Kind", "Day")
                         .IsUnique()
                         .HasDatabaseName("IX_activities_one_login_a_day")
                         .HasFilter("\"Kind\" = 'login'");
-
-                    b.HasIndex("UserId", "Day", "Kind");
-
-                    b.HasIndex("UserId", "Kind", "Day");
 
                     b.ToTable("activities", (string)null);
                 });
@@ -214,8 +212,6 @@ namespace Tapzolo.Server.Data.Migrations.Sqlite
                         .HasColumnType("INTEGER");
 
                     b.HasKey("Key");
-
-                    b.HasIndex("UserId");
 
                     b.ToTable("operations", (string)null);
                 });
