@@ -6,8 +6,8 @@ namespace Tapzolo.Engine.MonoGame.Hosting;
 /// pile up (half a minute of play) before its first collection, and the runtime offers no setting for that budget
 /// short of an environment variable; collected this often the same few megabytes are reused. After pictures
 /// reached the device, a full collection instead: their painted pages (megabytes each, in the large object heap)
-/// are garbage from then on, and only a full collection hands them back. And the shader compiler's code pages are
-/// handed back (see <see cref="ShaderCompilerPages"/>).
+/// are garbage from then on, and only a full collection hands them back; the C heap then gives back the pages the
+/// painter and the upload freed. And the shader compiler's code pages are handed back (see <see cref="ShaderCompilerPages"/>).
 /// </summary>
 internal sealed class FrameMemoryKeeper
 {
@@ -24,6 +24,7 @@ internal sealed class FrameMemoryKeeper
         {
             _uploadedBefore = uploadedTextures;
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            NativeHeap.Trim();
         }
         else
         {
