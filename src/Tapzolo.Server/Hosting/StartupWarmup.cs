@@ -34,30 +34,37 @@ public sealed class StartupWarmup(
 
     private const string WarmupIdentity = "startup-warmup";
 
-    protected override Task ExecuteAsync(CancellationToken stoppingToken)
+    /// <summary>Both halves ran to their end; false while they run, when switched off or when one stopped early.</summary>
+    public bool Completed { get; private set; }
+
+    protected override async Task ExecuteAsync(CancellationToken stoppingToken)
     {
         if (!configuration.GetValue(SwitchKey, true))
-            return Task.CompletedTask;
+            return;
         // Both halves start at once: they share little, and the machine has cores to spare at start-up.
-        return Task.WhenAll(
+        var done = await Task.WhenAll(
             Quietly("the store paths", () => WarmStoreAsync(stoppingToken)),
             Quietly("the web pipeline", () => WarmPipelineAsync(stoppingToken)));
+        Completed = done.All(d => d);
     }
 
-    private async Task Quietly(string what, Func<Task> warm)
+    private async Task<bool> Quietly(string what, Func<Task> warm)
     {
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         try
         {
             await Task.Run(warm);
             logger.LogInformation("start-up warm-up of {What} done in {ElapsedMs:0} ms", what, System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds);
-        }
-        catch (Exception error) when (error is not OperationCanceledException)
-        {
-            logger.LogWarning(error, "start-up warm-up of {What} stopped early", what);
+            return true;
         }
         catch (OperationCanceledException)
         {
+            return false;
+        }
+        catch (Exception error)
+        {
+            logger.LogWarning(error, "start-up warm-up of {What} stopped early", what);
+            return false;
         }
     }
 
