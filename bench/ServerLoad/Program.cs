@@ -42,10 +42,11 @@ var writerCpu = new ThreadCpu(SqliteWriter.ThreadName);
 var clock = Stopwatch.StartNew();
 var until = DateTime.UtcNow + options.Duration;
 await Task.WhenAll(players.Select(p => p.PlayAsync(until, options.MaxLoopsPerPlayer)));
-var loopSummary = loop.Summarise(clock.Elapsed);
+var loopElapsed = clock.Elapsed;
+var loopSummary = loop.Summarise(loopElapsed);
 
 var loopCostText = loopCost.Describe(loopSummary.Requests);
-var writerShare = writerCpu.ShareOfCore(clock.Elapsed);
+var writerShare = writerCpu.ShareOfCore(loopElapsed);
 // The SQLite files after the loop: a log that keeps growing means checkpoints are not keeping up.
 var storeFiles = string.Join("  ", Directory.GetFiles(dataDir).Order().Select(f => $"{Path.GetFileName(f)} {new FileInfo(f).Length / 1048576.0:0.0} MB"));
 
@@ -59,7 +60,12 @@ var healthCostText = healthCost.Describe(healthSummary.Requests);
 Console.WriteLine($"level loop : {loopSummary}");
 Console.WriteLine($"             {loopCostText}");
 if (writerShare > 0)
-    Console.WriteLine($"             SQLite writer thread busy {writerShare:P0} of a core");
+{
+    // The writer's processor time per request bounds the loop whatever else gets faster: at a whole core
+    // it cannot serve more than this many requests a second. Other work on the machine hardly moves it.
+    var writerPerRequest = writerShare * loopElapsed.TotalMicroseconds / Math.Max(1, loopSummary.Requests);
+    Console.WriteLine($"             SQLite writer thread busy {writerShare:P0} of a core, {writerPerRequest:0} us per request: at most {1e6 / writerPerRequest:0} req/s");
+}
 foreach (var line in loop.PerPath())
     Console.WriteLine(line);
 Console.WriteLine($"bare health: {healthSummary}");
