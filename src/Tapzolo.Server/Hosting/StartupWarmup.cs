@@ -3,6 +3,7 @@ using System.Text;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.EntityFrameworkCore;
+using Microsoft.Extensions.Options;
 using Tapzolo.Server.Api;
 using Tapzolo.Server.Data;
 using Tapzolo.Server.Money;
@@ -15,10 +16,10 @@ namespace Tapzolo.Server.Hosting;
 /// built, the queries compile and every method on the way is compiled on first use. The game's first
 /// requests come a moment after start-up, so the server walks those paths once itself in that moment.
 /// <para>
-/// It logs in a player of its own and reads what the game screen reads for it, inside a write that is
-/// then undone, so the store keeps nothing of it; and it sends a few requests that are refused before
-/// any work, to take the web pipeline through its first request. Nothing it does is needed: any failure
-/// only leaves the server as cold as it was.
+/// It logs in a player of its own and reads what the game screen reads for it, on a scratch database
+/// (SQLite) or inside a transaction it rolls back (PostgreSQL), so the store keeps nothing of it; and it
+/// sends a few requests that are refused before any work, to take the web pipeline through its first
+/// request. Nothing it does is needed: any failure only leaves the server as cold as it was.
 /// </para>
 /// </summary>
 public sealed class StartupWarmup(
@@ -70,37 +71,37 @@ public sealed class StartupWarmup(
 
     private async Task WarmStoreAsync(CancellationToken stoppingToken)
     {
-        await store.Ready.WaitAsync(stoppingToken);
         using var scope = scopes.CreateScope();
         var services = scope.ServiceProvider;
-        if (services.GetService<SqliteWriter>() is { } writer)
+        if (!services.GetRequiredService<IOptions<ServerSettings>>().Value.UsePostgres)
         {
-            // The login alone first: a real login that arrives meanwhile waits behind one login, not the reads too.
-            await UndoneAsync(writer, db => LoginAsync(services, db));
-            stoppingToken.ThrowIfCancellationRequested();
-            await UndoneAsync(writer, async db => await ReadGameScreenAsync(services, db, await LoginAsync(services, db)));
+            await WarmOnScratchAsync(services, stoppingToken);
             return;
         }
+        await store.Ready.WaitAsync(stoppingToken);
         var requestDb = services.GetRequiredService<TapzoloDb>();
         await using var transaction = await requestDb.Database.BeginTransactionAsync(stoppingToken);
         await ReadGameScreenAsync(services, requestDb, await LoginAsync(services, requestDb));
         await transaction.RollbackAsync(stoppingToken);
     }
 
-    /// <summary>Runs on the single writer and fails on purpose at the end, so the writer undoes all of it.</summary>
-    private static async Task UndoneAsync(SqliteWriter writer, Func<TapzoloDb, Task> work)
+    /// <summary>
+    /// SQLite: a throw-away database in memory, set up the way the single writer sets up its own, so the
+    /// model and the compiled statements the writer will use are made here while the real file is still
+    /// being prepared, and the real file and its writer are never touched. The login waits for the file
+    /// anyway, so this work is off its way.
+    /// </summary>
+    private static async Task WarmOnScratchAsync(IServiceProvider services, CancellationToken stoppingToken)
     {
-        try
-        {
-            await writer.RunAsync<bool>(async db =>
-            {
-                await work(db);
-                throw new UndoWarmup();
-            });
-        }
-        catch (UndoWarmup)
-        {
-        }
+        var options = new DbContextOptionsBuilder<SqliteTapzoloDb>()
+            .UseSqlite("Data Source=:memory:")
+            .AddInterceptors(new SqlitePragmas())
+            .UseLoggerFactory(services.GetRequiredService<ILoggerFactory>())
+            .Options;
+        await using var db = new SqliteTapzoloDb(options);
+        await db.Database.OpenConnectionAsync(stoppingToken);
+        await db.Database.EnsureCreatedAsync(stoppingToken);
+        await ReadGameScreenAsync(services, db, await LoginAsync(services, db));
     }
 
     private static async Task<Data.Entities.Player> LoginAsync(IServiceProvider services, TapzoloDb db)
@@ -165,6 +166,4 @@ public sealed class StartupWarmup(
         lifetime.ApplicationStarted.Register(() => started.TrySetResult());
         return started.Task.WaitAsync(stoppingToken);
     }
-
-    private sealed class UndoWarmup : Exception;
 }
