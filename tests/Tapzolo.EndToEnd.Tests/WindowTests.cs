@@ -113,7 +113,7 @@ public sealed class WindowTests
     [WindowFact]
     public void The_packets_video_claim_plays_a_full_screen_rewarded_video_with_its_countdown()
     {
-        using var bitmap = Photograph("rewarded-video.png", TimeSpan.FromSeconds(180), "--no-real-name", "--autoplay", "--video-length", "600", "--screenshot-when", "video", "--screenshot-delay", "1");
+        using var bitmap = Photograph("rewarded-video.png", TimeSpan.FromSeconds(180), "--no-real-name", "--autoplay", "--video-length", "30", "--screenshot-when", "video", "--screenshot-delay", "1");
 
         // opaque: along the bottom edge nothing of the game shows through the ad's own backdrop
         var backdrop = new SKColor(0x3A, 0x10, 0x16);
