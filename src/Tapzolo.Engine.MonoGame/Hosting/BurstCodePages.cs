@@ -4,20 +4,20 @@ using System.Runtime.InteropServices;
 namespace Tapzolo.Engine.MonoGame.Hosting;
 
 /// <summary>
-/// The software GL driver compiles shaders with a large compiler library whose code runs only while a shader
-/// variant is built: in the first frames and when a new kind of draw shows up, never while frames merely draw.
-/// Left alone, the ~45 MB of its code touched by those compiles stay in the resident set for the whole run.
-/// <see cref="Release"/> drops those pages from this process's mapping; they stay in the file cache, so a later
-/// compile maps them back with minor faults only. Code pages are never written, so nothing is lost, and mappings
-/// with written pages are left alone.
+/// Native libraries whose code runs in bursts, never while frames merely draw: the software GL driver's shader
+/// compiler (the first frames, and a new kind of draw), the runtime's method compiler (new or hot methods) and the
+/// picture painter (start-up, a downloaded avatar). Left alone, the code those bursts touched stays in the resident
+/// set for the whole run, ~45 MB of it for the shader compiler alone. <see cref="Release"/> drops those pages from
+/// this process's mapping; they stay in the file cache, so the next burst maps them back with minor faults only.
+/// Code pages are never written, so nothing is lost, and mappings with written pages are left alone.
 /// </summary>
-internal static class ShaderCompilerPages
+internal static class BurstCodePages
 {
     private const int DontNeed = 4; // MADV_DONTNEED
-    private static readonly string[] Libraries = ["libLLVM"];
+    private static readonly string[] Libraries = ["libLLVM", "libclrjit", "libSkiaSharp"];
     private static (nint Start, nuint Length)[]? _ranges;
 
-    /// <summary>Gives the compiler's code pages back; a no-op where there is no such library.</summary>
+    /// <summary>Gives the libraries' code pages back; a no-op where there is no such library.</summary>
     public static void Release()
     {
         if (!OperatingSystem.IsLinux()) return;
@@ -29,7 +29,7 @@ internal static class ShaderCompilerPages
         }
     }
 
-    /// <summary>The clean executable mappings of the compiler libraries, from the process's own map.</summary>
+    /// <summary>The clean executable mappings of those libraries, from the process's own map.</summary>
     private static (nint, nuint)[] Find()
     {
         var found = new List<(nint, nuint)>();

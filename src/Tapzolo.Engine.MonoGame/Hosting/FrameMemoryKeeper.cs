@@ -7,7 +7,7 @@ namespace Tapzolo.Engine.MonoGame.Hosting;
 /// short of an environment variable; collected this often the same few megabytes are reused. After pictures
 /// reached the device, a full collection instead: their painted pages (megabytes each, in the large object heap)
 /// are garbage from then on, and only a full collection hands them back; the C heap then gives back the pages the
-/// painter and the upload freed. And the shader compiler's code pages are handed back (see <see cref="ShaderCompilerPages"/>).
+/// painter and the upload freed. And the code pages of the libraries that run in bursts are handed back (see <see cref="BurstCodePages"/>).
 /// </summary>
 internal sealed class FrameMemoryKeeper
 {
@@ -30,6 +30,6 @@ internal sealed class FrameMemoryKeeper
         {
             GC.Collect(0, GCCollectionMode.Forced, blocking: true);
         }
-        ShaderCompilerPages.Release();
+        BurstCodePages.Release();
     }
 }
