@@ -9,24 +9,34 @@ namespace Tapzolo.App;
 /// <summary>The full game: boot, login and play against the embedded server (or an external one), in the window or headless.</summary>
 public static class FullGameRun
 {
-    public static int Run(AppOptions options, string dataFolder)
+    /// <summary>
+    /// The embedded server, unless the options name an external one. It is started before anything else
+    /// of the game: its start-up is the longest part of the game's, and everything after overlaps it.
+    /// </summary>
+    /// <exception cref="FileNotFoundException">The server was not built beside the game.</exception>
+    public static EmbeddedServer? StartServer(AppOptions options, string dataFolder)
     {
-        var ready = ScreenshotMoments.ByName(options.ScreenshotWhen);
-        EmbeddedServer? server = null;
+        if (options.ProductionUrl is not null) return null;
+        var server = EmbeddedServer.Start(dataFolder);
+        StartupClock.Mark("server started");
+        return server;
+    }
+
+    public static int Run(AppOptions options, string dataFolder, EmbeddedServer? server)
+    {
         string production, staging;
-        if (options.ProductionUrl is { } external)
+        if (server != null)
         {
-            production = external;
-            staging = options.StagingUrl ?? external;
+            production = staging = server.Url;
         }
         else
         {
-            server = EmbeddedServer.Start(dataFolder);
-            production = staging = server.Url;
-            StartupClock.Mark("server started");
+            production = options.ProductionUrl!;
+            staging = options.StagingUrl ?? production;
         }
         try
         {
+            var ready = ScreenshotMoments.ByName(options.ScreenshotWhen);
             return options.Headless
                 ? Headless(options, dataFolder, production, staging, server)
                 : Window(options, dataFolder, production, staging, server, ready);
