@@ -1,11 +1,14 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Tapzolo.Bench.Startup;
 
 // Starts the game's window build several times and reads the milestones it prints with --report-timings:
 // process start to the first frame that shows the board, to the first cubes on screen, and the resident
 // memory while a level plays; then the full game from a fresh data folder (embedded server, boot, login,
 // no splash on a first launch) to the first level's board taking taps. Needs a display (run it under Xvfb).
+// Memory: the peak of the resident figures the game prints, the last of them (play settled), and where the
+// resident pages of the last run of each mode lie.
 var runs = args.Length > 0 && int.TryParse(args[0], out var n) ? n : 5;
 var seconds = args.Length > 1 ? args[1] : "12";
 if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
@@ -19,6 +22,9 @@ var firstCubes = new List<double>();
 var resident = new List<double>();
 var tappable = new List<double>();
 var fullResident = new List<double>();
+var settled = new List<double>();
+var fullSettled = new List<double>();
+var breakdowns = new Dictionary<bool, IReadOnlyList<(string Kind, double Megabytes)>>();
 foreach (var full in new[] { false, true })
 for (var i = 0; i < runs; i++)
 {
@@ -31,6 +37,8 @@ for (var i = 0; i < runs; i++)
     var errors = p.StandardError.ReadToEndAsync();
     string? line;
     var peak = 0.0;
+    var last = 0.0;
+    IReadOnlyList<(string, double)> breakdown = [];
     while ((line = p.StandardOutput.ReadLine()) != null)
     {
         var m = Regex.Match(line, @"^\[startup\] (.+) (\d+) ms$");
@@ -42,18 +50,32 @@ for (var i = 0; i < runs; i++)
             if (m.Groups[1].Value == "board tappable") tappable.Add(ms);
         }
         var r = Regex.Match(line, @"resident (\d+) MB");
-        if (r.Success) peak = Math.Max(peak, double.Parse(r.Groups[1].Value, CultureInfo.InvariantCulture));
+        if (r.Success)
+        {
+            last = double.Parse(r.Groups[1].Value, CultureInfo.InvariantCulture);
+            peak = Math.Max(peak, last);
+            breakdown = ResidentBreakdown.Of(p.Id);
+        }
     }
     p.WaitForExit();
     _ = errors.Result;
     if (peak > 0) (full ? fullResident : resident).Add(peak);
+    if (last > 0) (full ? fullSettled : settled).Add(last);
+    if (breakdown.Count > 0) breakdowns[full] = breakdown;
     data.Delete(recursive: true);
 }
 Report("process start to first frame with the board", firstBoard, "ms");
 Report("process start to first cubes on screen (after the level banner)", firstCubes, "ms");
-Report("peak resident memory during play", resident, "MB");
+Report("peak resident memory during play (target under 150 MB)", resident, "MB");
+Report("resident memory at the end of play", settled, "MB");
 Report("full game: process start to the first level's board taking taps (embedded server, no splash; target under 4000 ms)", tappable, "ms");
 Report("full game: peak resident memory of the game process during play (the server is its own process)", fullResident, "MB");
+Report("full game: resident memory of the game process at the end of play", fullSettled, "MB");
+foreach (var (full, breakdown) in breakdowns)
+{
+    Console.WriteLine(full ? "full game, last run, where the resident pages lie:" : "board, last run, where the resident pages lie:");
+    foreach (var (kind, mb) in breakdown.Take(12)) Console.WriteLine(FormattableString.Invariant($"  {mb,6:F1} MB  {kind}"));
+}
 return 0;
 
 static void Report(string what, List<double> v, string unit)

@@ -38,7 +38,9 @@ internal static class BurstCodePages
             (nint Start, nuint Length)? current = null;
             foreach (var line in File.ReadLines("/proc/self/smaps"))
             {
-                if (line.Length > 0 && char.IsAsciiHexDigit(line[0]) && line.Contains('-'))
+                var space = line.IndexOf(' ');
+                // "start-end perms offset device inode path" opens a mapping; "Name: value" lines follow it
+                if (space > 2 && line.AsSpan(0, space).IndexOfAnyExcept("0123456789abcdef-") < 0)
                 {
                     current = null;
                     var fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
