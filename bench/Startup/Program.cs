@@ -22,6 +22,8 @@ var firstCubes = new List<double>();
 var resident = new List<double>();
 var tappable = new List<double>();
 var fullResident = new List<double>();
+// every milestone of the full game in the order the game prints them, for the breakdown line
+var fullMilestones = new Dictionary<string, List<double>>();
 var settled = new List<double>();
 var fullSettled = new List<double>();
 var breakdowns = new Dictionary<bool, IReadOnlyList<(string Kind, double Megabytes)>>();
@@ -48,6 +50,11 @@ for (var i = 0; i < runs; i++)
             if (m.Groups[1].Value == "first board frame") firstBoard.Add(ms);
             if (m.Groups[1].Value == "first cubes on screen") firstCubes.Add(ms);
             if (m.Groups[1].Value == "board tappable") tappable.Add(ms);
+            if (full)
+            {
+                fullMilestones.TryAdd(m.Groups[1].Value, []);
+                fullMilestones[m.Groups[1].Value].Add(ms);
+            }
         }
         var r = Regex.Match(line, @"resident (\d+) MB");
         if (r.Success)
@@ -69,6 +76,8 @@ Report("process start to first cubes on screen (after the level banner)", firstC
 Report("peak resident memory during play (target under 150 MB)", resident, "MB");
 Report("resident memory at the end of play", settled, "MB");
 Report("full game: process start to the first level's board taking taps (embedded server, no splash; target under 4000 ms)", tappable, "ms");
+Console.WriteLine("full game milestones, median from process start: " +
+    string.Join(", ", fullMilestones.Select(p => FormattableString.Invariant($"{p.Key} {Median(p.Value):F0} ms"))));
 Report("full game: peak resident memory of the game process during play (the server is its own process)", fullResident, "MB");
 Report("full game: resident memory of the game process at the end of play", fullSettled, "MB");
 foreach (var (full, breakdown) in breakdowns)
@@ -77,6 +86,8 @@ foreach (var (full, breakdown) in breakdowns)
     foreach (var (kind, mb) in breakdown.Take(12)) Console.WriteLine(FormattableString.Invariant($"  {mb,6:F1} MB  {kind}"));
 }
 return 0;
+
+static double Median(List<double> v) => v.Order().ElementAt(v.Count / 2);
 
 static void Report(string what, List<double> v, string unit)
 {
