@@ -10,7 +10,9 @@ using Tapzolo.Game.Shell;
 // The CPU cost of one frame of the game loop in its busiest moments, headless at a fixed 60 Hz step:
 // a full fill of the board, and a clear of a 60-cube group with its stars in flight. Each frame runs the
 // whole loop and collects the frame's draw list, as the window would before handing it to the GPU.
-const int Rounds = 5;
+// Warm-up rounds are not measured; the pause after each lets the runtime finish recompiling the hot code in
+// the background, so the measured rounds see the code a player's frames run after the first seconds of play.
+const int WarmUpRounds = 3, Rounds = WarmUpRounds + 4;
 var fill = new List<double>();
 var clear = new List<double>();
 for (var round = 0; round < Rounds; round++)
@@ -28,7 +30,7 @@ for (var round = 0; round < Rounds; round++)
     {
         timer.Restart();
         host.Frame();
-        if (round > 0) fill.Add(timer.Elapsed.TotalMilliseconds); // the first round warms the code up
+        if (round >= WarmUpRounds) fill.Add(timer.Elapsed.TotalMilliseconds);
     }
     var group = HintSearch.Choose(game.Board.Grid);
     if (group.Count != 60) throw new InvalidOperationException($"expected a 60-cube group, found {group.Count}");
@@ -38,8 +40,9 @@ for (var round = 0; round < Rounds; round++)
     {
         timer.Restart();
         host.Frame();
-        if (round > 0) clear.Add(timer.Elapsed.TotalMilliseconds);
+        if (round >= WarmUpRounds) clear.Add(timer.Elapsed.TotalMilliseconds);
     }
+    if (round < WarmUpRounds) Thread.Sleep(300);
 }
 
 Report("full fill", fill);
