@@ -30,10 +30,8 @@ public sealed class EconomyStore
     {
         if (await RefreshAsync(db, cancel))
             return;
-        var seed = _current.Document;
-        db.EconomyRevisions.Add(new EconomyRevision { Version = seed.Version, Json = EconomyJson.Write(seed), AtMs = time.GetUtcNow().ToUnixTimeMilliseconds() });
-        await db.SaveChangesAsync(cancel);
-        await RefreshAsync(db, cancel);
+        // The seed in hand is what was just saved: no need to read it back and parse it again.
+        await SaveAsync(db, _current.Document, time, cancel);
     }
 
     /// <summary>Takes a newer revision saved by any instance. Returns false when none is saved yet.</summary>
@@ -53,11 +51,16 @@ public sealed class EconomyStore
     public async Task<EconomyDocument> ReplaceAsync(TapzoloDb db, EconomyDocument document, TimeProvider time, CancellationToken cancel = default)
     {
         EconomyValidator.EnsureValid(document);
+        await SaveAsync(db, document, time, cancel);
+        return document;
+    }
+
+    private async Task SaveAsync(TapzoloDb db, EconomyDocument document, TimeProvider time, CancellationToken cancel)
+    {
         var revision = new EconomyRevision { Version = document.Version, Json = EconomyJson.Write(document), AtMs = time.GetUtcNow().ToUnixTimeMilliseconds() };
         db.EconomyRevisions.Add(revision);
         await db.SaveChangesAsync(cancel);
         _current = new Snapshot(revision.Id, document);
-        return document;
     }
 
     private sealed record Snapshot(long RevisionId, EconomyDocument Document);

@@ -41,12 +41,13 @@ public static class ServerApp
         configure?.Invoke(builder);
 
         var app = builder.Build();
+        // first thing once the services exist: the login waits for it, and nothing below needs it
+        app.Services.GetRequiredService<StoreReadiness>().Start();
         app.UseMiddleware<RequestLogging>();
         app.UseChildProcessHooks();
         app.UseMiddleware<ApiErrorHandling>();
         app.UseMiddleware<WaitForStore>();
         MapEndpoints(app);
-        app.Services.GetRequiredService<StoreReadiness>().Start();
         return app;
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.EntityFrameworkCore;
 using Tapzolo.Server.Data;
 using Tapzolo.Server.Economy;
@@ -18,12 +19,21 @@ public sealed class StoreReadiness(IServiceProvider services, IHostApplicationLi
 
     private async Task PrepareAsync()
     {
+        var started = Stopwatch.GetTimestamp();
         try
         {
+            // The seed file is read and checked while the schema is made: neither needs the other.
+            var economy = Task.Run(() => (Store: services.GetRequiredService<EconomyStore>(), Read: Stopwatch.GetElapsedTime(started)));
             using var scope = services.CreateScope();
             var db = scope.ServiceProvider.GetRequiredService<TapzoloDb>();
             await db.Database.MigrateAsync();
-            await services.GetRequiredService<EconomyStore>().LoadAsync(db, services.GetRequiredService<TimeProvider>());
+            var migrated = Stopwatch.GetElapsedTime(started);
+            var (store, seedRead) = await economy;
+            await store.LoadAsync(db, services.GetRequiredService<TimeProvider>());
+            var ready = Stopwatch.GetElapsedTime(started);
+            logger.LogInformation(
+                "store ready {SinceStartMs:0} ms after the process started; from the preparation's start: schema {SchemaMs:0} ms, seed read {SeedMs:0} ms, economy in force {ReadyMs:0} ms",
+                (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds, migrated.TotalMilliseconds, seedRead.TotalMilliseconds, ready.TotalMilliseconds);
         }
         catch (Exception error)
         {
