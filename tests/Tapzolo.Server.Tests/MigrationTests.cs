@@ -1,6 +1,8 @@
+using Microsoft.Data.Sqlite;
 using Microsoft.EntityFrameworkCore;
 using Microsoft.EntityFrameworkCore.Infrastructure;
 using Microsoft.EntityFrameworkCore.Migrations;
+using Tapzolo.Server.Data;
 using Tapzolo.Server.Data.Entities;
 using Tapzolo.Server.Tests.Support;
 
@@ -27,6 +29,50 @@ public sealed class MigrationTests
         var left = await db.Activities.AsNoTracking().OrderBy(a => a.AtMs).Select(a => a.AtMs).ToListAsync();
         Assert.Equal([1L, 3, 4, 5], left);
         Assert.Empty(await db.Database.GetPendingMigrationsAsync());
+    }
+
+    /// <summary>
+    /// Fails when a migration is added or changed, or the store library is updated, without the script made again:
+    /// dotnet ef migrations script -p src/Tapzolo.Server -c SqliteTapzoloDb --no-transactions -o src/Tapzolo.Server/Data/Migrations/Sqlite/FreshSchema.sql
+    /// </summary>
+    [Fact]
+    public async Task A_new_sqlite_file_made_from_the_schema_script_is_the_file_the_migrations_make()
+    {
+        var folder = Directory.CreateTempSubdirectory("tapzolo-schema-test-").FullName;
+        try
+        {
+            await using var migrated = SqliteFile(folder, "migrated.db");
+            await migrated.Database.MigrateAsync();
+            await using var scripted = SqliteFile(folder, "scripted.db");
+
+            Assert.True(await FreshSqliteSchema.TryCreateAsync(scripted));
+
+            Assert.Equal(await SchemaOf(migrated), await SchemaOf(scripted));
+            Assert.False(await FreshSqliteSchema.TryCreateAsync(scripted));
+            Assert.Empty(await scripted.Database.GetPendingMigrationsAsync());
+            await scripted.Database.MigrateAsync();
+            Assert.Equal(await SchemaOf(migrated), await SchemaOf(scripted));
+        }
+        finally
+        {
+            SqliteConnection.ClearAllPools();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static SqliteTapzoloDb SqliteFile(string folder, string name) =>
+        new(new DbContextOptionsBuilder<SqliteTapzoloDb>().UseSqlite($"Data Source={Path.Combine(folder, name)};Pooling=False").Options);
+
+    /// <summary>Every table, index and trigger as created, and the migrations on record; the migrations' own lock table aside.</summary>
+    private static async Task<List<string>> SchemaOf(TapzoloDb db)
+    {
+        var objects = await db.Database.SqlQueryRaw<string>(
+                "SELECT type || ' ' || name || ': ' || coalesce(sql, '') AS \"Value\" FROM sqlite_master WHERE name NOT LIKE '__EFMigrationsLock%' ORDER BY type, name")
+            .ToListAsync();
+        var history = await db.Database.SqlQueryRaw<string>(
+                "SELECT \"MigrationId\" || ' ' || \"ProductVersion\" AS \"Value\" FROM \"__EFMigrationsHistory\" ORDER BY 1")
+            .ToListAsync();
+        return [.. objects, .. history];
     }
 
     private static Activity Event(int day, string kind, long atMs) => new() { UserId = 1, Day = day, Kind = kind, AtMs = atMs };

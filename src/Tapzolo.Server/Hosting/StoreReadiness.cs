@@ -26,7 +26,8 @@ public sealed class StoreReadiness(IServiceProvider services, IHostApplicationLi
             var economy = Task.Run(() => (Store: services.GetRequiredService<EconomyStore>(), Read: Stopwatch.GetElapsedTime(started)));
             using var scope = services.CreateScope();
             var db = scope.ServiceProvider.GetRequiredService<TapzoloDb>();
-            await db.Database.MigrateAsync();
+            if (!db.Database.IsSqlite() || !await FreshSqliteSchema.TryCreateAsync(db))
+                await db.Database.MigrateAsync();
             var migrated = Stopwatch.GetElapsedTime(started);
             var (store, seedRead) = await economy;
             await store.LoadAsync(db, services.GetRequiredService<TimeProvider>());

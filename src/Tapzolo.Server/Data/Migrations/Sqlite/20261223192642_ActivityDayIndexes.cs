@@ -14,7 +14,7 @@ namespace Tapzolo.Server.Data.Migrations.Sqlite
             migrationBuilder.Sql("""
                 DELETE FROM activities
                 WHERE "Kind" = 'login'
-                  AND "Id" NOT IN (SELECT MIN("Id") FROM activities WHERE "Kind" = 'login' GROUP BY "UserId", "Day")
+                  AND "Id" NOT IN (SELECT MIN("Id") FROM activities WHERE "Kind" = 'login' GROUP BY "UserId", "Day");
                 """);
 
             migrationBuilder.CreateIndex(
