@@ -1,6 +1,5 @@
 using Microsoft.EntityFrameworkCore;
 using Tapzolo.Server.Data;
-using Tapzolo.Server.Data.Entities;
 
 namespace Tapzolo.Server.Economy;
 
@@ -11,6 +10,14 @@ namespace Tapzolo.Server.Economy;
 public sealed class EconomyStore
 {
     public const string SeedFile = "Seed/economy.v1.json";
+
+    // Hand-written rather than queried through the model: the first start reads and saves here before
+    // anything else has compiled a query or a save, and the login waits for it.
+    private const string NewestSql = """SELECT "Id" FROM economy_revisions ORDER BY "Id" DESC LIMIT 1""";
+    private const string JsonSql = """SELECT "Json" FROM economy_revisions WHERE "Id" = @id""";
+    private const string InsertSql = """
+        INSERT INTO economy_revisions ("Version", "Json", "AtMs") VALUES (@version, @json, @at) RETURNING "Id"
+        """;
 
     private volatile Snapshot _current = new(0, LoadSeed());
 
@@ -37,12 +44,14 @@ public sealed class EconomyStore
     /// <summary>Takes a newer revision saved by any instance. Returns false when none is saved yet.</summary>
     public async Task<bool> RefreshAsync(TapzoloDb db, CancellationToken cancel = default)
     {
-        var newestId = await db.EconomyRevisions.AsNoTracking().OrderByDescending(r => r.Id).Select(r => (long?)r.Id).FirstOrDefaultAsync(cancel);
+        cancel.ThrowIfCancellationRequested();
+        var newestId = await StoreCommands.ScalarAsync<long>(db, NewestSql);
         if (newestId is null)
             return false;
         if (newestId == _current.RevisionId)
             return true;
-        var json = await db.EconomyRevisions.AsNoTracking().Where(r => r.Id == newestId).Select(r => r.Json).SingleAsync(cancel);
+        var json = await StoreCommands.TextAsync(db, JsonSql, ("@id", newestId.Value))
+                   ?? throw new InvalidOperationException($"economy revision {newestId} vanished while being read");
         var document = EconomyJson.Parse(json);
         _current = new Snapshot(newestId.Value, document);
         return true;
@@ -57,10 +66,10 @@ public sealed class EconomyStore
 
     private async Task SaveAsync(TapzoloDb db, EconomyDocument document, TimeProvider time, CancellationToken cancel)
     {
-        var revision = new EconomyRevision { Version = document.Version, Json = EconomyJson.Write(document), AtMs = time.GetUtcNow().ToUnixTimeMilliseconds() };
-        db.EconomyRevisions.Add(revision);
-        await db.SaveChangesAsync(cancel);
-        _current = new Snapshot(revision.Id, document);
+        cancel.ThrowIfCancellationRequested();
+        var id = await StoreCommands.ScalarAsync<long>(db, InsertSql,
+            ("@version", document.Version), ("@json", EconomyJson.Write(document)), ("@at", time.GetUtcNow().ToUnixTimeMilliseconds()));
+        _current = new Snapshot(id!.Value, document);
     }
 
     private sealed record Snapshot(long RevisionId, EconomyDocument Document);

@@ -100,7 +100,8 @@ public sealed class StartupWarmup(
             .Options;
         await using var db = new SqliteTapzoloDb(options);
         await db.Database.OpenConnectionAsync(stoppingToken);
-        await db.Database.EnsureCreatedAsync(stoppingToken);
+        // the script rather than EnsureCreated, which would build the whole model the compiled one spares
+        await FreshSqliteSchema.TryCreateAsync(db, stoppingToken);
         await ReadGameScreenAsync(services, db, await LoginAsync(services, db));
     }
 
