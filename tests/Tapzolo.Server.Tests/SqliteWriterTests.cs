@@ -22,7 +22,7 @@ public sealed class SqliteWriterTests : IAsyncLifetime
         _options = new DbContextOptionsBuilder<SqliteTapzoloDb>().UseSqlite(connection).AddInterceptors(new SqlitePragmas()).Options;
         await using (var db = new SqliteTapzoloDb(_options))
             await db.Database.MigrateAsync();
-        _writer = new SqliteWriter(new SqliteTapzoloDb(_options), new SqliteCheckpointer(connection, NullLogger<SqliteCheckpointer>.Instance));
+        _writer = new SqliteWriter(_options, new SqliteCheckpointer(connection, NullLogger<SqliteCheckpointer>.Instance));
     }
 
     public Task DisposeAsync()
@@ -74,6 +74,37 @@ public sealed class SqliteWriterTests : IAsyncLifetime
         Assert.Equal(0, saved);
         await using var reader = new SqliteTapzoloDb(_options);
         Assert.Empty(await reader.Claims.ToListAsync());
+    }
+
+    /// <summary>A write that ends the shared transaction itself, then goes on writing outside it.</summary>
+    public static TheoryData<string> WaysToEndTheTransaction => ["roll back", "commit"];
+
+    [Theory]
+    [MemberData(nameof(WaysToEndTheTransaction))]
+    public async Task A_write_that_ends_the_shared_transaction_fails_leaves_nothing_and_takes_no_other_write_down(string way)
+    {
+        var queued = new ManualResetEventSlim();
+        var holder = _writer.RunAsync(_ => { queued.Wait(); return Task.FromResult(0); });
+        var first = _writer.RunAsync(db => RecordAsync(db, 1));
+        var ending = _writer.RunAsync(async db =>
+        {
+            await RecordAsync(db, 2);
+            if (way == "commit")
+                await db.Database.CommitTransactionAsync();
+            else
+                await db.Database.RollbackTransactionAsync();
+            return await RecordAsync(db, 3);
+        });
+        var last = _writer.RunAsync(db => RecordAsync(db, 4));
+        queued.Set();
+
+        await holder;
+        await first;
+        await last;
+        await Assert.ThrowsAsync<InvalidOperationException>(() => ending);
+        Assert.Equal(5, await _writer.RunAsync(db => RecordAsync(db, 5)));
+        await using var reader = new SqliteTapzoloDb(_options);
+        Assert.Equal([1, 4, 5], await reader.Activities.Select(a => a.Day).OrderBy(d => d).ToListAsync());
     }
 
     private static async Task<int> RecordAsync(TapzoloDb db, int day)

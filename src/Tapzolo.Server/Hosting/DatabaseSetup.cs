@@ -26,11 +26,11 @@ public static class DatabaseSetup
         services.AddSingleton(_ => new SqliteRequestConnections(connection));
         services.AddScoped<TapzoloDb>(sp => sp.GetRequiredService<SqliteRequestConnections>().Attach(sp.GetRequiredService<SqliteTapzoloDb>()));
         services.AddSingleton(sp => new SqliteWriter(
-            new SqliteTapzoloDb(new DbContextOptionsBuilder<SqliteTapzoloDb>()
+            new DbContextOptionsBuilder<SqliteTapzoloDb>()
                 .UseSqlite(connection)
                 .AddInterceptors(pragmas)
                 .UseLoggerFactory(sp.GetRequiredService<ILoggerFactory>())
-                .Options),
+                .Options,
             new SqliteCheckpointer(connection, sp.GetRequiredService<ILogger<SqliteCheckpointer>>())));
         services.AddScoped(sp => new WriteGate(sp.GetRequiredService<TapzoloDb>(), sp.GetRequiredService<SqliteWriter>()));
     }

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using Microsoft.Data.Sqlite;
 using Microsoft.EntityFrameworkCore;
 using Microsoft.EntityFrameworkCore.Storage;
 using Tapzolo.Server.Data;
@@ -38,13 +39,15 @@ public sealed class SqliteWriter : IDisposable
 
     private readonly BlockingCollection<Job> _queue = new();
     private readonly TapzoloDb _db;
+    private readonly WriterTransactionGuard _guard = new();
     private readonly SqliteCheckpointer _checkpoints;
     private readonly Thread _thread;
     private long _lastLogCheck = Stopwatch.GetTimestamp();
 
-    public SqliteWriter(TapzoloDb db, SqliteCheckpointer checkpoints)
+    /// <summary>The writer makes its own context from <paramref name="options"/>, with the guard on its transaction.</summary>
+    public SqliteWriter(DbContextOptions<SqliteTapzoloDb> options, SqliteCheckpointer checkpoints)
     {
-        _db = db;
+        _db = new SqliteTapzoloDb(new DbContextOptionsBuilder<SqliteTapzoloDb>(options).AddInterceptors(_guard).Options);
         _checkpoints = checkpoints;
         _thread = new Thread(Drain) { IsBackground = true, Name = ThreadName };
         _thread.Start();
@@ -111,7 +114,20 @@ public sealed class SqliteWriter : IDisposable
         foreach (var job in batch)
         {
             Execute(OpenSavepoint);
-            if (!job.Run(_db))
+            _guard.WriteRunning = true;
+            bool done;
+            try
+            {
+                done = job.Run(_db);
+            }
+            finally
+            {
+                _guard.WriteRunning = false;
+            }
+            // Ended all the same (a raw COMMIT, a disposed transaction): the batch cannot be trusted, so it all fails.
+            if (_db.Database.CurrentTransaction != transaction || SQLitePCL.raw.sqlite3_get_autocommit(((SqliteConnection)_db.Database.GetDbConnection()).Handle) != 0)
+                throw new InvalidOperationException("a write ended the writer's transaction");
+            if (!done)
                 Execute(UndoSavepoint);
             Execute(CloseSavepoint);
             _db.ChangeTracker.Clear();
