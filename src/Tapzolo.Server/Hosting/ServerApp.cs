@@ -48,6 +48,8 @@ public static class ServerApp
         app.UseMiddleware<ApiErrorHandling>();
         app.UseMiddleware<WaitForStore>();
         MapEndpoints(app);
+        app.Lifetime.ApplicationStarted.Register(() =>
+            app.Logger.LogInformation("answering {SinceStartMs:0} ms after the process started", ProcessClock.SinceStartMs()));
         return app;
     }
 

@@ -34,7 +34,7 @@ public sealed class StoreReadiness(IServiceProvider services, IHostApplicationLi
             var ready = Stopwatch.GetElapsedTime(started);
             logger.LogInformation(
                 "store ready {SinceStartMs:0} ms after the process started; from the preparation's start: schema {SchemaMs:0} ms, seed read {SeedMs:0} ms, economy in force {ReadyMs:0} ms",
-                (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds, migrated.TotalMilliseconds, seedRead.TotalMilliseconds, ready.TotalMilliseconds);
+                ProcessClock.SinceStartMs(), migrated.TotalMilliseconds, seedRead.TotalMilliseconds, ready.TotalMilliseconds);
         }
         catch (Exception error)
         {
