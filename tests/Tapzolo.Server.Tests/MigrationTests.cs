@@ -2,8 +2,10 @@ using Microsoft.Data.Sqlite;
 using Microsoft.EntityFrameworkCore;
 using Microsoft.EntityFrameworkCore.Infrastructure;
 using Microsoft.EntityFrameworkCore.Migrations;
+using Microsoft.Extensions.DependencyInjection;
 using Tapzolo.Server.Data;
 using Tapzolo.Server.Data.Entities;
+using Tapzolo.Server.Hosting;
 using Tapzolo.Server.Tests.Support;
 
 namespace Tapzolo.Server.Tests;
@@ -52,6 +54,27 @@ public sealed class MigrationTests
             Assert.Empty(await scripted.Database.GetPendingMigrationsAsync());
             await scripted.Database.MigrateAsync();
             Assert.Equal(await SchemaOf(migrated), await SchemaOf(scripted));
+        }
+        finally
+        {
+            SqliteConnection.ClearAllPools();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public async Task A_server_started_on_an_sqlite_file_of_an_earlier_version_brings_it_up_to_date()
+    {
+        var folder = Directory.CreateTempSubdirectory("tapzolo-upgrade-test-").FullName;
+        try
+        {
+            await using var file = SqliteFile(folder, DatabaseSetup.SqliteFileName);
+            await file.GetService<IMigrator>().MigrateAsync(file.Database.GetMigrations().Single(m => m.EndsWith("_" + FirstMigration)));
+
+            await using (var app = ServerApp.Create(["--database-provider", "sqlite", "--data-dir", folder]))
+                await app.Services.GetRequiredService<StoreReadiness>().Ready;
+
+            Assert.Empty(await file.Database.GetPendingMigrationsAsync());
         }
         finally
         {

@@ -17,6 +17,18 @@ public sealed class StoreReadiness(IServiceProvider services, IHostApplicationLi
 
     public void Start() => _ready = Task.Run(PrepareAsync);
 
+    /// <summary>
+    /// SQLite: a new file takes the schema script; a file already up to date is left alone, since running the
+    /// migrations only to find nothing to do builds the model of the last one and compares it with the compiled one.
+    /// PostgreSQL always goes through the migrations, which also create the database and lock out a second instance.
+    /// </summary>
+    private static async Task PrepareSchemaAsync(TapzoloDb db)
+    {
+        if (db.Database.IsSqlite() && (await FreshSqliteSchema.TryCreateAsync(db) || !(await db.Database.GetPendingMigrationsAsync()).Any()))
+            return;
+        await db.Database.MigrateAsync();
+    }
+
     private async Task PrepareAsync()
     {
         var started = Stopwatch.GetTimestamp();
@@ -26,8 +38,7 @@ public sealed class StoreReadiness(IServiceProvider services, IHostApplicationLi
             var economy = Task.Run(() => (Store: services.GetRequiredService<EconomyStore>(), Read: Stopwatch.GetElapsedTime(started)));
             using var scope = services.CreateScope();
             var db = scope.ServiceProvider.GetRequiredService<TapzoloDb>();
-            if (!db.Database.IsSqlite() || !await FreshSqliteSchema.TryCreateAsync(db))
-                await db.Database.MigrateAsync();
+            await PrepareSchemaAsync(db);
             var migrated = Stopwatch.GetElapsedTime(started);
             var (store, seedRead) = await economy;
             await store.LoadAsync(db, services.GetRequiredService<TimeProvider>());
