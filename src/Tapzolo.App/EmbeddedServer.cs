@@ -98,7 +98,8 @@ public sealed class EmbeddedServer : IDisposable
                 }
             }
             catch (Exception e) when (e is HttpRequestException or TaskCanceledException) { }
-            try { await Task.Delay(50, _stop.Token).ConfigureAwait(false); }
+            // refused connections come back at once; a short pause keeps the wait close to the moment it listens
+            try { await Task.Delay(15, _stop.Token).ConfigureAwait(false); }
             catch (TaskCanceledException) { return; }
         }
         _failure ??= "the embedded server did not answer at " + Url + " within " + StartLimit.TotalSeconds + " s:\n" + Output;

@@ -21,9 +21,9 @@ public static class HudScene
     public static readonly Color Gold = HudStyle.Gold;
 
     private static readonly MotionClip LevelBannerClip = MotionClip.Create(UITool.LevelBannerClip)
-        .Scale((0f, 0.2f), new Keyframe(0.22f, 1.12f, Ease.OutBack), (0.32f, 1f), (0.78f, 1f), (0.95f, 0.9f))
-        .Track(ClipProperty.Alpha, (0f, 0f), (0.1f, 1f), (0.78f, 1f), (0.95f, 0f))
-        .Track("Txt_Count", ClipProperty.Alpha, (0f, 0f), (0.1f, 1f), (0.78f, 1f), (0.95f, 0f))
+        .Scale((0f, 0.2f), new Keyframe(0.22f, 1.12f, Ease.OutBack), (0.32f, 1f), (0.64f, 1f), (0.8f, 0.9f))
+        .Track(ClipProperty.Alpha, (0f, 0f), (0.1f, 1f), (0.64f, 1f), (0.8f, 0f))
+        .Track("Txt_Count", ClipProperty.Alpha, (0f, 0f), (0.1f, 1f), (0.64f, 1f), (0.8f, 0f))
         .Build();
 
     private static readonly MotionClip PraiseClip = MotionClip.Create("Praise")
