@@ -24,7 +24,7 @@ public sealed class RedPacketPanel : Component, IRedPacketPanelInbox
     public const float SecondsPerDay = 86400f;
 
     /// <summary>Where the tutorial's finger points when it guides the first claim.</summary>
-    public static readonly Vector2 GuideFingerPos = new(110f, -200f);
+    public static readonly Vector2 GuideFingerPos = new(155f, -200f);
 
     public static readonly Vector2 GuidedLabelFrame = new(330f, 57.2f);
     public static readonly Vector2 VideoLabelFrame = new(276f, 57.2f);
