@@ -47,6 +47,15 @@ public sealed record AppOptions
 
     public int? Seed { get; init; }
 
+    /// <summary>With <see cref="Autoplay"/>: quit once the bot has passed this many levels (exit 0), or when it is stuck (non-zero).</summary>
+    public int? AutoplayLevels { get; init; }
+
+    /// <summary>With <see cref="Autoplay"/>: claim every n-th level's packet with its video (0: always plainly).</summary>
+    public int AutoplayVideoEvery { get; init; } = 3;
+
+    /// <summary>In the window: save a screenshot into this folder at each level start and each tutorial tip.</summary>
+    public string? ScreenshotDir { get; init; }
+
     public const string Usage = """
         Tapzolo — a tap-to-eliminate puzzle with a cash-reward economy.
 
@@ -75,8 +84,14 @@ public sealed record AppOptions
           --report-timings          print start-up milestones
           --seed N                  seed the board's colour draws
           --no-real-name            the host treats real-name authentication as switched off (no dialog)
-          --autoplay                a bot plays: taps the largest group, claims each level-end packet
-                                    (with its video when --screenshot-when is video, else plainly)
+          --autoplay                a bot plays through the screen as a player would: it taps the largest
+                                    group, follows the tutorial's tips and claims each level-end packet (with
+                                    its video every --autoplay-video-every levels, or always when
+                                    --screenshot-when is video); stuck, it says where and exits with code 5
+          --autoplay-levels N       quit (exit 0) once the bot has passed N levels
+          --autoplay-video-every N  claim every N-th level's packet with its video (default 3, 0: never)
+          --screenshot-dir DIR      in the window, save a screenshot into DIR at each level start and each
+                                    tutorial tip (level-NN.png, tip-NN.png)
 
         simulated ad network:
           --ad-fill-rate R          share of loads that find an ad, 0..1 (default 1)
@@ -113,6 +128,9 @@ public sealed record AppOptions
                 "--screenshot-delay" => o with { ScreenshotDelay = Seconds() },
                 "--exit-after" => o with { ExitAfter = Seconds() },
                 "--report-timings" => o with { ReportTimings = true },
+                "--autoplay-levels" => o with { AutoplayLevels = PositiveInt(a, Value()) },
+                "--autoplay-video-every" => o with { AutoplayVideoEvery = PositiveInt(a, Value(), allowZero: true) },
+                "--screenshot-dir" => o with { ScreenshotDir = Path.GetFullPath(Value()) },
                 "--seed" => o with { Seed = int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var s) ? s : throw new OptionException("--seed needs an integer") },
                 "--ad-fill-rate" => o with { AdFillRate = ParseFloat(a, Value(), 0f, 1f) },
                 "--ad-latency" => o with { AdLatency = Seconds() },
@@ -140,6 +158,12 @@ public sealed record AppOptions
     {
         if (float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && f >= min && f <= max) return f;
         throw new OptionException($"{name} wants a number from {min} to {max}, not '{value}'");
+    }
+
+    private static int PositiveInt(string name, string value, bool allowZero = false)
+    {
+        if (int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && (n > 0 || (allowZero && n == 0))) return n;
+        throw new OptionException($"{name} wants a whole number{(allowZero ? "" : " above 0")}, not '{value}'");
     }
 
     private static string ParseUrl(string name, string value)

@@ -79,7 +79,7 @@ public static class FullGameRun
                 desktop = GameSession.Prepare(options, GameSession.HostSettingsFor(options, dataFolder, production, staging), production, staging,
                     new WindowDialogs(GameSession.DesktopWeChatCode), new WindowAdPlayer(), Readiness(server));
                 GameSession.Start(options);
-                if (options.Autoplay) Game.Scenes.AutoPlayer.Start(claimWithVideo: options.ScreenshotWhen == ScreenshotMoments.Video);
+                if (options.Autoplay) WatchBot(window, options, new Autoplay.BotRun(options));
                 var seen = new HashSet<string>();
                 void Once(string milestone, bool reached)
                 {
@@ -123,16 +123,47 @@ public static class FullGameRun
     {
         var frames = new HeadlessHost();
         using var desktop = GameSession.Prepare(options, GameSession.HostSettingsFor(options, dataFolder, production, staging), production, staging,
-            new ScriptedDialogs(), new ScriptedAdPlayer(), Readiness(server));
+            new ScriptedDialogs(), new WindowAdPlayer(), Readiness(server));
         GameSession.Start(options);
-        if (options.Autoplay) Game.Scenes.AutoPlayer.Start(claimWithVideo: false);
+        var bot = options.Autoplay ? new Autoplay.BotRun(options) : null;
         var ready = frames.UntilReal(GameReadiness.BoardTappable, TimeSpan.FromSeconds(60));
         StartupClock.Mark(ready ? "board tappable" : "board not ready");
-        if (ready) frames.UntilReal(() => false, TimeSpan.FromSeconds(options.ExitAfter ?? 2f));
+        if (ready)
+        {
+            // a bot with levels to pass plays until it has passed them or gives up; otherwise the run lasts its time
+            if (bot != null && options.AutoplayLevels != null) frames.UntilReal(() => bot.Over, TimeSpan.FromSeconds(options.ExitAfter ?? 3600f));
+            else frames.UntilReal(() => bot?.Over == true, TimeSpan.FromSeconds(options.ExitAfter ?? 2f));
+        }
         var player = PlayerManger.Instance;
         Console.WriteLine(ready
             ? $"level {player?.Stage_num}, balance {player?.Reward} 元, {player?.Gloden} ingots"
             : "the game did not reach a playable board");
-        return ready ? 0 : 1;
+        if (!ready) return 1;
+        if (bot is { ExitCode: not 0 } stuck) return stuck.ExitCode;
+        return bot != null && options.AutoplayLevels != null && !bot.Over ? 1 : 0;
+    }
+
+    /// <summary>In the window: the bot's screenshots at level starts and tips, and the window closing when the bot is done.</summary>
+    private static void WatchBot(WindowHost window, AppOptions options, Autoplay.BotRun bot)
+    {
+        var due = new List<(float At, string Path)>();
+        if (options.ScreenshotDir is { } folder)
+        {
+            var tips = 0;
+            // the shot waits a moment so the tip box, the level banner or the hole has finished appearing
+            void ShotLater(string name) => due.Add((Engine.Time.realtimeSinceStartup + 0.8f, Path.Combine(folder, name)));
+            bot.Bot.LevelReached += level => ShotLater($"level-{level:00}.png");
+            bot.Bot.TipShown += _ => ShotLater($"tip-{++tips:00}.png");
+        }
+        window.FramePresented += h =>
+        {
+            for (var i = due.Count - 1; i >= 0; i--)
+            {
+                if (due[i].At > Engine.Time.realtimeSinceStartup) continue;
+                h.SaveScreenshot(due[i].Path);
+                due.RemoveAt(i);
+            }
+            if (bot.Over && due.Count == 0) h.Exit(bot.ExitCode);
+        };
     }
 }

@@ -160,6 +160,13 @@ public sealed class WindowHost : Game
         }
     }
 
+    /// <summary>Closes the window; the run ends with <paramref name="exitCode"/>.</summary>
+    public void Exit(int exitCode)
+    {
+        ExitCode = exitCode;
+        Exit();
+    }
+
     /// <summary>Takes a screenshot at the first frame the condition holds, then closes the window.</summary>
     public void ScreenshotWhen(Func<bool> condition, ScreenshotRequest request)
     {

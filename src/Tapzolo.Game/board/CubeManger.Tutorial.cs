@@ -1,4 +1,7 @@
 using System.Numerics;
+using Tapzolo.Engine;
+using Tapzolo.Engine.Logging;
+using Tapzolo.Game.Ads;
 using Tapzolo.Game.Sdk;
 using Tapzolo.Game.Shell;
 
@@ -10,10 +13,21 @@ public sealed partial class CubeManger
     public const string RedPacketTipText = "点击红包，可以<color=red>领取</color>现金红包哦";
     public const string DayBoxTipText = "宝箱已开启，快来领取吧！ ";
 
-    /// <summary>Runs the tutorial step of the level's stage once its fill is done.</summary>
+    /// <summary>
+    /// Runs the tutorial step of the level's stage once its fill is done. A step whose target is not on screen
+    /// (or whose panel is not built) is skipped for this level without being stored as done, so it never locks
+    /// the board behind a tip that nothing answers.
+    /// </summary>
     public void GuideStep()
     {
-        switch (GuidePanel.Stage)
+        var stage = GuidePanel.Stage;
+        if (!TutorialSteps.CanRun(stage, this))
+        {
+            Log.Info($"tutorial step {stage} skipped: its target is not there");
+            GuidePanel.Stage = GuideStage.Norml;
+            return;
+        }
+        switch (stage)
         {
             case GuideStage.Step1: PlayFirstTips(true); break;
             case GuideStage.Step3: CosomtsRedTips(); break;
@@ -45,13 +59,14 @@ public sealed partial class CubeManger
     public void CosomtsRedTips()
     {
         var packet = costomsRedMove ??= BoardLinks.Tutorial;
+        var target = FloatingPacketTarget;
         if (packet?.FloatingRedPacket is { } obj)
         {
             obj.transform.localPosition = new Vector3(-3.09f, 1.83f, 0f);
         }
         bIsClick = false;
         var guide = GuidePanel.Instance;
-        guide.PlayAni(Red ?? packet?.FloatingRedPacket, GuideType.Circle, () =>
+        guide.PlayAni(target, GuideType.Circle, () =>
         {
             guide.SetGuideTipsStage(true, new Vector2(50.19f, 108f), RedPacketTipText);
             packet?.StartFloatingRedPacketGuide();
@@ -61,10 +76,9 @@ public sealed partial class CubeManger
     /// <summary>The daily box tip: a hole around the bottom bar's box entry that opens the daily box.</summary>
     public void DayBoxGuide()
     {
-        var targets = BoardLinks.Tutorial;
         bIsClick = false;
         Hud?.Mask?.SetActive(false);
-        var button = targets?.DayBoxButton;
+        var button = DayBoxTarget;
         var guide = GuidePanel.Instance;
         guide.PlayAni(button, GuideType.Circle, () =>
         {
@@ -81,8 +95,15 @@ public sealed partial class CubeManger
     public void DrawLottery()
     {
         PanelManager.Current?.LoadPanel(LoadPanelType.GuideWithdrawPanel, false);
-        var targets = BoardLinks.Tutorial;
-        targets?.MarkWithdrawGuideShown();
-        targets?.PlayWithdrawGuide();
+        var ad = AdData.Read();
+        ad.nDrawClickCount = 1;
+        ad.Save();
+        PanelManager.Current?.FindPanel<IGuidePointer>()?.PlayAni();
     }
+
+    /// <summary>The floating red packet the level-two tip points at, when the scene has one.</summary>
+    public GameObject? FloatingPacketTarget => Red ?? (costomsRedMove ??= BoardLinks.Tutorial)?.FloatingRedPacket;
+
+    /// <summary>The bottom bar's daily box entry the level-five tip points at, when it is shown.</summary>
+    public static GameObject? DayBoxTarget => BottomTool.Instance?.btn_Daybox;
 }

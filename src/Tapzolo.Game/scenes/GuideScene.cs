@@ -45,7 +45,7 @@ public static class GuideScene
         text.wordWrap = true;
         box.gameObject.SetActive(false);
 
-        return canvas.gameObject.AddComponent<GuidePanel>(g =>
+        var guide = canvas.gameObject.AddComponent<GuidePanel>(g =>
         {
             g.canvas = canvas;
             g.GuideTips = finger.gameObject;
@@ -53,5 +53,7 @@ public static class GuideScene
             g.obj_GuideTips = box.gameObject;
             g.Txt_Tips = text;
         });
+        finger.gameObject.AddComponent<GuideFinger>(f => f.panel = guide);
+        return guide;
     }
 }

@@ -21,5 +21,10 @@ internal sealed class FakePanels : IPanelManager
 
     public bool CheckIsCubeClick() => NoPanelOpen;
 
+    /// <summary>The kinds this fake pretends to have templates for; none unless a test adds them.</summary>
+    public HashSet<LoadPanelType> Built { get; } = [];
+
+    public bool CanOpen(LoadPanelType type) => Built.Contains(type);
+
     public T? FindPanel<T>() where T : class => _panels.OfType<T>().FirstOrDefault();
 }

@@ -38,6 +38,8 @@ internal sealed class PanelsOnACanvas : IPanelManager
 
     public bool CheckIsCubeClick() => _panels.Values.All(p => !p.activeSelf);
 
+    public bool CanOpen(LoadPanelType type) => _panels.ContainsKey(type) || PanelTemplates.Find(type)?.template != null;
+
     public T? FindPanel<T>() where T : class => _panels.Values.Select(p => p.GetComponentInChildren<T>(includeInactive: true)).FirstOrDefault(p => p != null);
 
     public bool IsOpen(LoadPanelType type) => _panels.TryGetValue(type, out var p) && p.activeSelf;

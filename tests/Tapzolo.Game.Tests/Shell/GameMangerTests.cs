@@ -109,6 +109,30 @@ public sealed class GameMangerTests : SdkTestBase
         Assert.Equal(0, _hudCanvas.sortingOrder);
     }
 
+    public static TheoryData<LoadPanelType> EveryKind() => new(Enum.GetValues<LoadPanelType>().Where(k => k != LoadPanelType.None));
+
+    [Theory]
+    [MemberData(nameof(EveryKind))]
+    public void Any_kind_whose_panel_is_not_built_leaves_the_board_and_the_hud_free(LoadPanelType kind)
+    {
+        PanelTemplates.Register(new LoadPanelTemplate(kind, null));
+        var panels = Ui.Canvas("Unbuilt", 90).gameObject.AddComponent<GameManger>(m =>
+        {
+            m.obj_Mask = _mask;
+            m.HudCanvas = _hudCanvas;
+        });
+
+        Assert.False(panels.CanOpen(kind));
+        panels.LoadPanel(kind, false);
+        panels.LoadPanel(kind, true);
+
+        Assert.True(_board.bIsClick);
+        Assert.False(_mask.activeSelf);
+        Assert.Equal(0, _hudCanvas.sortingOrder);
+        Assert.Empty(panels.LoadPanelDit);
+        Assert.True(panels.CheckIsCubeClick());
+    }
+
     [Fact]
     public void Closing_a_panel_never_opened_still_unlocks_the_board()
     {

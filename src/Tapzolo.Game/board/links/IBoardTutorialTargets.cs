@@ -2,10 +2,7 @@ using Tapzolo.Engine;
 
 namespace Tapzolo.Game.Board;
 
-/// <summary>
-/// The objects outside the board that its later tutorial steps point at: the floating red packet, the daily box
-/// entry of the bottom bar and the withdrawal tip panel.
-/// </summary>
+/// <summary>The floating red packet as the level-two tutorial step points at it.</summary>
 public interface IBoardTutorialTargets
 {
     /// <summary>The floating red packet's object, placed by the red-packet tip.</summary>
@@ -13,13 +10,4 @@ public interface IBoardTutorialTargets
 
     /// <summary>Plays the floating packet's own animation and lets it be tapped while the board is locked.</summary>
     void StartFloatingRedPacketGuide();
-
-    /// <summary>The bottom bar's daily box entry.</summary>
-    GameObject? DayBoxButton { get; }
-
-    /// <summary>Records that the withdrawal tip has been shown, so it is not shown again.</summary>
-    void MarkWithdrawGuideShown();
-
-    /// <summary>Starts the pointer animation of the opened withdrawal tip panel.</summary>
-    void PlayWithdrawGuide();
 }

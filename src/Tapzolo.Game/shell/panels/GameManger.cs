@@ -62,9 +62,9 @@ public sealed class GameManger : Component, IPanelManager, IApplicationPauseHand
 
     public void LoadPanel(LoadPanelType type, bool bIsTop)
     {
-        var entry = Entry(type);
         // a kind whose panel is not built yet does nothing at all, so the board never locks behind a missing panel
-        if (entry?.template == null && !_panels.ContainsKey(type)) return;
+        if (!CanOpen(type)) return;
+        var entry = Entry(type);
 
         if (type != LoadPanelType.LotteryPanel) obj_Mask?.SetActive(true);
         SetBoardClick(false);
@@ -144,6 +144,8 @@ public sealed class GameManger : Component, IPanelManager, IApplicationPauseHand
             if (IsOpen(entry.type)) return false;
         return true;
     }
+
+    public bool CanOpen(LoadPanelType type) => _panels.ContainsKey(type) || Entry(type)?.template != null;
 
     public bool IsOpen(LoadPanelType type) => _panels.TryGetValue(type, out var panel) && panel.activeSelf;
 

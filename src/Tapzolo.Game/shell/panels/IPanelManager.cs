@@ -13,6 +13,9 @@ public interface IPanelManager
     /// <summary>True when no panel is open.</summary>
     bool CheckIsCubeClick();
 
+    /// <summary>True when a panel of that kind can be shown: its template is built (or the panel already exists).</summary>
+    bool CanOpen(LoadPanelType type);
+
     /// <summary>The panel component of that type if its panel has been created; null otherwise.</summary>
     T? FindPanel<T>() where T : class;
 }
@@ -23,4 +26,7 @@ public static class PanelManager
     public static IPanelManager? Current { get; set; }
 
     public static bool CheckIsCubeClick() => Current?.CheckIsCubeClick() ?? true;
+
+    /// <summary>Whether a panel of that kind would open; with no panel manager nothing can.</summary>
+    public static bool CanOpen(LoadPanelType type) => Current?.CanOpen(type) ?? false;
 }

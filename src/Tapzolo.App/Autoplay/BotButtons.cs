@@ -1,0 +1,16 @@
+namespace Tapzolo.App.Autoplay;
+
+/// <summary>The buttons the bot knows by name or caption, in the order a player who takes every reward would press them.</summary>
+public static class BotButtons
+{
+    /// <summary>Claims that play a rewarded video first.</summary>
+    public static readonly string[] VideoClaims = ["btn_Pack", "btn_Open", "btn_Click"];
+
+    /// <summary>Claims without a video (a packet shows its plain claim a few seconds after it opens).</summary>
+    public static readonly string[] PlainClaims = ["btn_Next", "btn_Get", "btn_Receive"];
+
+    /// <summary>Captions of confirmations: the real-name dialog, the break-off panel's restart, a notice's "OK".</summary>
+    public static readonly string[] Confirmations = ["已成年", "重新连接", "确定", "知道了", "同意"];
+
+    public static readonly string[] Closes = ["btn_Close", "btn_Exit"];
+}

@@ -1,0 +1,182 @@
+using System.Numerics;
+using Tapzolo.Engine;
+using Tapzolo.Engine.Hosting;
+using Tapzolo.Engine.Input;
+
+namespace Tapzolo.App.Autoplay;
+
+/// <summary>
+/// Plays the game the way a player with a mouse does: it looks at what is on screen (the objects a tap would
+/// reach, and the texts shown), chooses one, and presses and releases the pointer at its centre through the same
+/// dispatch the window's mouse uses. It clears the largest group, follows the tutorial's tips, claims packets and
+/// waits out ads. When six presses in a row change nothing, or no level passes in 90 s of game time, it gives up
+/// and says where it is stuck.
+/// </summary>
+public sealed class PlayerBot : Component
+{
+    /// <summary>Presses in a row that may change nothing before the bot calls itself stuck.</summary>
+    public const int MaxFruitlessPresses = 6;
+
+    /// <summary>Game seconds without a level passing before the bot calls itself stuck.</summary>
+    public const float MaxSecondsPerLevel = 90f;
+
+    /// <summary>
+    /// Seconds a press has to show an effect on screen. A cube answers within the game's own time; a button's
+    /// press may wait on the network or an ad load, which take wall-clock time even where the game's frames run
+    /// faster than real time, so a button gets this long on both clocks.
+    /// </summary>
+    public const float EffectWindow = 0.7f;
+
+    /// <summary>Game seconds between a player's looks at the screen.</summary>
+    public const float LookPause = 0.12f;
+
+    /// <summary>Claims the level-end packet of this level with its rewarded video (otherwise plainly).</summary>
+    public Func<int, bool> ClaimWithVideo { get; set; } = _ => false;
+
+    /// <summary>Raised with the level the HUD shows, each time it moves on.</summary>
+    public event Action<int>? LevelReached;
+
+    /// <summary>Raised with a tutorial tip's text each time a new one shows.</summary>
+    public event Action<string>? TipShown;
+
+    /// <summary>Raised once, with where the bot is stuck; the bot stops.</summary>
+    public event Action<string>? Stuck;
+
+    public int Level { get; private set; }
+    public int Presses { get; private set; }
+    public bool HasGivenUp { get; private set; }
+
+    private Vector2? _held;
+    private float _nextLook;
+    private long _pressedOn;
+    private float _pressedAt = float.NaN;
+    private readonly System.Diagnostics.Stopwatch _sincePress = new();
+    private bool _pressedCube;
+    private int _fruitless;
+    private float _levelSince;
+    private string _lastTip = "";
+    private readonly Dictionary<GameObject, Vector2> _lastSeen = new();
+
+    public static PlayerBot Start()
+    {
+        var host = new GameObject("PlayerBot");
+        World.DontDestroyOnLoad(host);
+        return host.AddComponent<PlayerBot>();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (HasGivenUp) return;
+        if (_held is { } point)
+        {
+            PointerInput.Instance.PointerUp(point);
+            _held = null;
+            return;
+        }
+        var now = Time.unscaledTime;
+        if (now < _nextLook) return;
+        _nextLook = now + LookPause;
+
+        var screen = ScreenView.Look();
+        WatchProgress(screen, now);
+        if (HasGivenUp) return;
+
+        if (!float.IsNaN(_pressedAt))
+        {
+            if (screen.Signature != _pressedOn)
+            {
+                _pressedAt = float.NaN;
+                _fruitless = 0;
+            }
+            else if (now - _pressedAt < EffectWindow || (!_pressedCube && _sincePress.Elapsed.TotalSeconds < EffectWindow)) return;
+            else
+            {
+                _pressedAt = float.NaN;
+                if (++_fruitless >= MaxFruitlessPresses)
+                {
+                    GiveUp(screen, $"{MaxFruitlessPresses} presses in a row changed nothing");
+                    return;
+                }
+            }
+        }
+        else if (screen.Signature != _pressedOn) _fruitless = 0;
+
+        var choice = Choose(screen);
+        RememberPositions(screen);
+        if (choice is not { } target) return;
+        _pressedOn = screen.Signature;
+        _pressedAt = now;
+        _sincePress.Restart();
+        _pressedCube = target.InWorld;
+        Presses++;
+        PointerInput.Instance.PointerDown(target.Centre);
+        _held = target.Centre;
+    }
+
+    private void WatchProgress(ScreenView screen, float now)
+    {
+        if (screen.Level is { } level && level > Level)
+        {
+            Level = level;
+            _levelSince = now;
+            LevelReached?.Invoke(level);
+        }
+        if (screen.Tip is { } tip && tip != _lastTip) TipShown?.Invoke(tip);
+        _lastTip = screen.Tip ?? "";
+        if (Level > 0 && now - _levelSince > MaxSecondsPerLevel) GiveUp(screen, $"no level passed in {MaxSecondsPerLevel:0} s of play");
+    }
+
+    /// <summary>What a player would tap now, or nothing while the screen is still moving or only needs watching.</summary>
+    private ScreenTarget? Choose(ScreenView screen)
+    {
+        // an ad runs by itself; only an interstitial's close is worth a tap
+        if (screen.AdShowing) return screen.AdClose;
+        // the tutorial's tap area or finger: the tip says tap here
+        if ((screen.Find("obj_event") ?? screen.Find("GuideTips")) is { } guided) return guided;
+        if (screen.Cubes.Count > 0) return PlayBoard(screen);
+        return PanelButton(screen);
+    }
+
+    private ScreenTarget? PlayBoard(ScreenView screen)
+    {
+        // cubes that are still falling or sliding are left to land first
+        foreach (var cube in screen.Cubes)
+            if (!_lastSeen.TryGetValue(cube.Object, out var before) || Vector2.Distance(before, cube.Centre) > 0.5f) return null;
+        var group = ScreenBoard.LargestGroup(screen.Cubes.Select(c => new SeenCube(c.Colour, c.Centre, c.Size.X, c.Tappable)).ToList());
+        foreach (var seen in group)
+            if (seen.Tappable) return screen.Cubes.First(c => c.Centre == seen.Centre).Target;
+        return null;
+    }
+
+    /// <summary>A panel's or dialog's button: the claim the bot was told to take, else the plain one, else a confirmation, else a close.</summary>
+    private ScreenTarget? PanelButton(ScreenView screen)
+    {
+        var video = ClaimWithVideo(Level);
+        foreach (var name in video ? BotButtons.VideoClaims : BotButtons.PlainClaims)
+            if (screen.Find(name) is { } claim && IsStill(claim)) return claim;
+        foreach (var text in BotButtons.Confirmations)
+            if (screen.FindByText(text) is { } confirm && IsStill(confirm)) return confirm;
+        foreach (var name in BotButtons.Closes)
+            if (screen.Find(name) is { } close && IsStill(close)) return close;
+        return null;
+    }
+
+    /// <summary>A button that is still growing or sliding in would move out from under the press.</summary>
+    private bool IsStill(ScreenTarget target) =>
+        _lastSeen.TryGetValue(target.Object, out var before) && Vector2.Distance(before, target.Centre) <= 0.5f;
+
+    private void RememberPositions(ScreenView screen)
+    {
+        _lastSeen.Clear();
+        foreach (var t in screen.Targets) _lastSeen[t.Object] = t.Centre;
+        foreach (var c in screen.Cubes) _lastSeen[c.Object] = c.Centre;
+    }
+
+    private void GiveUp(ScreenView screen, string why)
+    {
+        HasGivenUp = true;
+        if (_held is { } point) PointerInput.Instance.PointerUp(point);
+        _held = null;
+        Stuck?.Invoke($"stuck: {why}; {screen.Describe()}");
+    }
+}

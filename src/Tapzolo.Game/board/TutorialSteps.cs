@@ -1,0 +1,22 @@
+using Tapzolo.Engine;
+using Tapzolo.Game.Shell;
+
+namespace Tapzolo.Game.Board;
+
+/// <summary>
+/// Whether a level's tutorial step can be shown: the thing its tip points at is on screen and the panel it
+/// leads to is built. A step that cannot would darken the board around nothing and never end.
+/// </summary>
+public static class TutorialSteps
+{
+    public static bool CanRun(GuideStage stage, CubeManger board) => stage switch
+    {
+        GuideStage.Step1 => Shown(board.CubeBg),
+        GuideStage.Step3 => Shown(board.FloatingPacketTarget) && PanelManager.CanOpen(LoadPanelType.CustomsRedPanel),
+        GuideStage.Step5 => Shown(CubeManger.DayBoxTarget) && PanelManager.CanOpen(LoadPanelType.DayBoxPanel),
+        GuideStage.Step6 => PanelManager.CanOpen(LoadPanelType.GuideWithdrawPanel),
+        _ => true,
+    };
+
+    private static bool Shown(GameObject? target) => target is { IsDestroyed: false, activeInHierarchy: true };
+}
