@@ -50,7 +50,7 @@ public sealed class BootFlowTests(ServerFixture server) : IClassFixture<ServerFi
         var failedLogin = run.FlushedEvents().Single(e => e.Event == "user_first_visitor_login");
         Assert.Equal("1", failedLogin.Properties.GetProperty("user_first_visitor_login").GetString());
 
-        GameRun.Restart();
+        GameRun.Restart(run.Frames);
         run.Until(() => GameRun.GameScreenUp && GameRun.PlayerLoaded, "the game after the second login");
         Assert.Equal(2, refusals.Calls);
         // the first answer of the install was the failure; the later success reports nothing
@@ -73,7 +73,7 @@ public sealed class BootFlowTests(ServerFixture server) : IClassFixture<ServerFi
         var sdkStarts = run.LogLines.Count(l => l.StartsWith("预加载广告数埋点为"));
 
         AppInfo.ForceReachability = null;
-        GameRun.Restart();
+        GameRun.Restart(run.Frames);
         run.Until(() => GameRun.GameScreenUp && GameRun.PlayerLoaded, "the game after the restart");
         Assert.Equal(sdkStarts + 1, run.LogLines.Count(l => l.StartsWith("预加载广告数埋点为")));
         Assert.Equal(2, logins.Calls);
@@ -93,7 +93,7 @@ public sealed class BootFlowTests(ServerFixture server) : IClassFixture<ServerFi
         Assert.False(GameManger.Instance!.CheckIsCubeClick());
 
         var configLoads = run.LogLines.Count(l => l == "加载配置表");
-        GameRun.Restart();
+        GameRun.Restart(run.Frames);
         run.Until(() => GameRun.GameScreenUp && GameRun.PlayerLoaded && !GameRun.GameBreakOffShown, "the rebuilt game screen");
         Assert.Equal(logins, run.LogLines.Count(l => l == "游客登录！"));
         Assert.Equal(configLoads + 1, run.LogLines.Count(l => l == "加载配置表"));
@@ -111,7 +111,7 @@ public sealed class BootFlowTests(ServerFixture server) : IClassFixture<ServerFi
 
         AppInfo.ForceReachability = null;
         var logins = run.LogLines.Count(l => l == "游客登录！");
-        GameRun.Restart();
+        GameRun.Restart(run.Frames);
         Assert.Null(UIMgr.Registered);
         Assert.True(GameRun.Boot.LoadScene!.activeSelf);
         run.Until(() => GameRun.GameScreenUp && GameRun.PlayerLoaded, "the game after the full login");

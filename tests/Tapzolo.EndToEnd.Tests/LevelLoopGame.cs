@@ -28,7 +28,6 @@ internal sealed class LevelLoopGame : IDisposable
     public readonly HeadlessHost Frames = new();
     public readonly LevelLoopAdScreen AdScreen = new();
     public readonly DesktopHost Host;
-    public readonly LevelLoopTutorialTargets Tutorial = new();
     private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "tapzolo-loop-" + Guid.NewGuid().ToString("N"));
 
     public LevelLoopGame(ServerProcess server, Action<AdNetworkSettings>? ads = null)

@@ -1,6 +1,8 @@
 using System.Globalization;
+using Tapzolo.App.Autoplay;
 using Tapzolo.Engine.Hosting;
 using Tapzolo.Game.Ads;
+using Tapzolo.Game.Backend;
 using Tapzolo.Game.Board;
 using Tapzolo.Game.Sdk;
 using Tapzolo.Game.Shell;
@@ -22,10 +24,9 @@ public sealed class LevelLoopTests : IClassFixture<ServerProcess>
     public LevelLoopTests(ServerProcess server) => _server = server;
 
     [Fact]
-    public void The_first_level_teaches_and_guides_its_claim_and_the_second_reaches_the_floating_packet_step()
+    public void The_first_level_teaches_and_guides_its_claim_and_the_second_is_free_to_play_while_its_packet_is_not_built()
     {
         using var game = new LevelLoopGame(_server);
-        BoardLinks.Tutorial = game.Tutorial;
 
         game.WaitForPlay(1);
         Assert.Equal(GuideStage.Step1, GuidePanel.Stage);
@@ -33,35 +34,43 @@ public sealed class LevelLoopTests : IClassFixture<ServerProcess>
 
         PlayFirstLevel(game);
 
-        // level two: the board's floating-packet step runs and locks the board behind its tip
-        game.Until(() => game.Tutorial.FloatingGuideStarts == 1, "the floating red packet's tutorial step");
-        Assert.Equal(GuideStage.Step3, GuidePanel.Stage);
-        Assert.Equal(CubeManger.RedPacketTipText, GuidePanel.Instance.Txt_Tips!.text);
-        Assert.False(game.Board.bIsClick);
-        Assert.Empty(game.AdScreen.Played);
+        // level two's tip would point at the floating red packet, which the game does not have yet: no tip, no lock
+        game.WaitForPlay(2);
+        game.Frames.Seconds(2f);
+        Assert.True(game.Board.bIsClick);
+        Assert.False(GuidePanel.Instance.bPlay);
+        Assert.Equal("", GuidePanel.Instance.Txt_Tips!.text);
+        Assert.Equal(0, AdData.Read().nCostomCount);
+        Assert.True(game.PlayOutLevel() > 0);
+        Assert.Empty(game.AdScreen.Played.Where(p => p.Kind == AdKind.Reward));
     }
 
     [Fact]
-    public void Ten_levels_played_by_a_bot_keep_balance_stage_and_hud_in_step_with_the_server()
+    public void A_new_player_bot_plays_thirty_levels_through_the_screen_with_balance_stage_and_hud_in_step_with_the_server()
     {
-        using var game = PastTheFirstLevel();
+        using var game = new LevelLoopGame(_server);
+        var bot = PlayerBot.Start();
+        bot.ClaimWithVideo = level => level % 3 == 0;
+        string? stuck = null;
+        bot.Stuck += report => stuck = report;
+        var tips = new List<string>();
+        bot.TipShown += tips.Add;
 
-        for (var stage = 2; stage <= 10; stage++)
+        for (var stage = 1; stage <= 30; stage++)
         {
-            if (stage == 5) FinishDayBoxStep(game);
-            game.WaitForPlay(stage);
-            Assert.True(game.PlayOutLevel() > 0);
-            var before = LevelLoopServerView.Read(_server.Url, ProductId);
-            var shown = OpenedAmount(game);
-            var video = stage % 3 == 0;
-            if (video) ClaimWithVideo(game);
-            else ClaimPlainly(game);
-
-            var after = AfterClaim(game, stage + 1);
-            Assert.Equal(stage + 1, after.stage_num);
-            var credited = Math.Round(after.reward - before.reward, 2);
-            Assert.Equal(video ? Math.Round(shown * 3, 2) : shown, credited, 2);
+            game.Until(() => stuck != null || PlayerManger.Instance?.Stage_num > stage, $"level {stage} to be passed by the bot", seconds: 60);
+            Assert.Null(stuck);
+            var server = AfterClaim(game, stage + 1);
+            Assert.Equal(stage + 1, server.stage_num);
+            if (stage == 1)
+            {
+                // the first level's packet is claimed through the tutorial, without a video
+                Assert.Equal([CubeManger.FirstTipText], tips);
+                Assert.DoesNotContain(game.AdScreen.Played, p => p.Kind == AdKind.Reward);
+            }
         }
+        Assert.Equal(10, game.AdScreen.Played.Count(p => p.Kind == AdKind.Reward));
+        Assert.Null(stuck);
     }
 
     [Fact]
@@ -106,14 +115,12 @@ public sealed class LevelLoopTests : IClassFixture<ServerProcess>
         Assert.Equal(1, AdData.Read().Stage_OverCount);
     }
 
-    /// <summary>A first launch played through level one, with level two's floating-packet step let go.</summary>
+    /// <summary>A first launch played through level one.</summary>
     private LevelLoopGame PastTheFirstLevel()
     {
         var game = new LevelLoopGame(_server);
-        BoardLinks.Tutorial = game.Tutorial;
         game.WaitForPlay(1);
         PlayFirstLevel(game);
-        FinishFloatingPacketStep(game);
         return game;
     }
 
@@ -133,22 +140,6 @@ public sealed class LevelLoopTests : IClassFixture<ServerProcess>
         Assert.NotEqual(GuideStage.Step1, GuidePanel.Stage);
         Assert.DoesNotContain(game.AdScreen.Played, p => p.Kind == AdKind.Reward);
         Assert.Equal(Math.Round(shown * 3, 2), Math.Round(after.reward - before.reward, 2), 2);
-    }
-
-    /// <summary>The floating packet's own panel comes later; its tutorial step is let go as that panel's claim would.</summary>
-    private static void FinishFloatingPacketStep(LevelLoopGame game)
-    {
-        game.Until(() => game.Tutorial.FloatingGuideStarts == 1, "the floating red packet's tutorial step");
-        GuidePanel.Instance.StopAni();
-        game.Board.bIsClick = true;
-    }
-
-    /// <summary>The daily box's panel comes later too; its tutorial step on stage 5 is let go the same way.</summary>
-    private static void FinishDayBoxStep(LevelLoopGame game)
-    {
-        game.Until(() => GuidePanel.Stage == GuideStage.Step5 && GuidePanel.Instance.Txt_Tips!.text == CubeManger.DayBoxTipText, "the daily box's tutorial step");
-        GuidePanel.Instance.StopAni();
-        game.Board.bIsClick = true;
     }
 
     /// <summary>Waits for the level-end packet and reads its amount.</summary>

@@ -24,7 +24,7 @@ public sealed class RestartSplashTests(ServerFixture server) : IClassFixture<Ser
             server.FailNext("/elimination/stages");
             PlayerManger.Instance!.UpdatePanel(false, false);
             run.Until(() => GameRun.GameBreakOffShown, "the game screen's break-off panel");
-            GameRun.Restart();
+            GameRun.Restart(run.Frames);
             run.Until(() => GameRun.GameScreenUp && GameRun.PlayerLoaded && !GameRun.GameBreakOffShown, "the rebuilt game screen");
 
             Assert.Equal(splashes, SplashLoads(run));

@@ -24,7 +24,6 @@ public sealed class ServerRestartTests : IDisposable
     public void A_server_stopped_during_play_opens_the_break_off_panel_and_after_it_is_back_the_restart_resumes_with_the_balance_intact()
     {
         using var game = new LevelLoopGame(_server);
-        BoardLinks.Tutorial = game.Tutorial;
         EarnTheFirstLevelsPacket(game);
         var before = LevelLoopServerView.Read(_server.Url, ProductId);
         Assert.True(before.reward > 0, "the first level's packet credited nothing");
@@ -36,7 +35,7 @@ public sealed class ServerRestartTests : IDisposable
         Assert.False(game.Board.bIsClick);
 
         _server.Start();
-        GameRun.Restart();
+        GameRun.Restart(game.Frames);
         game.Until(() => GameRun.GameScreenUp && GameRun.PlayerLoaded && !GameRun.GameBreakOffShown, "the rebuilt game screen");
 
         var after = LevelLoopServerView.Read(_server.Url, ProductId);
@@ -45,9 +44,9 @@ public sealed class ServerRestartTests : IDisposable
         game.Until(() => game.Player.Reward == after.reward && game.Hud.Txt_Moneny!.text == money, "the HUD to show the kept balance " + money);
         Assert.Equal(after.gloden.ToString(CultureInfo.InvariantCulture), game.Hud.Txt_Golden!.text);
         Assert.Equal("第" + after.stage_num + "关", game.Hud.CustomsScore!.text);
-        // the rebuilt level two is played again, its unfinished tutorial step first
-        LetTheFloatingPacketStepGo(game, times: 2);
+        // the rebuilt level two is played again; its tutorial step has nothing to point at yet and leaves the board free
         game.WaitForPlay(2);
+        Assert.True(game.PlayOutLevel() > 0);
     }
 
     /// <summary>The bot taps the largest group until the first request the stopped server misses opens the break-off panel.</summary>
@@ -68,7 +67,7 @@ public sealed class ServerRestartTests : IDisposable
         return taps;
     }
 
-    /// <summary>Level one cleared by the bot and its packet claimed through the tutorial; level two's floating-packet step let go.</summary>
+    /// <summary>Level one cleared by the bot and its packet claimed through the tutorial.</summary>
     private static void EarnTheFirstLevelsPacket(LevelLoopGame game)
     {
         game.WaitForPlay(1);
@@ -77,15 +76,6 @@ public sealed class ServerRestartTests : IDisposable
             "the level-end packet under the tutorial's claim");
         game.Frames.Tap(GuidePanel.Instance.obj_event!);
         game.Until(() => !game.RedPacketOpen && game.Player.Stage_num == 2, "the claim to move on to stage 2");
-        LetTheFloatingPacketStepGo(game, times: 1);
         game.WaitForPlay(2);
-    }
-
-    /// <summary>The floating packet's own panel comes later; its tutorial step is let go as that panel's claim would.</summary>
-    private static void LetTheFloatingPacketStepGo(LevelLoopGame game, int times)
-    {
-        game.Until(() => game.Tutorial.FloatingGuideStarts == times, "the floating red packet's tutorial step");
-        GuidePanel.Instance.StopAni();
-        game.Board.bIsClick = true;
     }
 }

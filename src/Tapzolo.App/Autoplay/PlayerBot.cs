@@ -27,6 +27,9 @@ public sealed class PlayerBot : Component
     /// </summary>
     public const float EffectWindow = 0.7f;
 
+    /// <summary>Game seconds a player watches the tutorial's overlay close in around its target before acting.</summary>
+    public const float OverlayWatch = 0.8f;
+
     /// <summary>Game seconds between a player's looks at the screen.</summary>
     public const float LookPause = 0.12f;
 
@@ -52,6 +55,7 @@ public sealed class PlayerBot : Component
     private float _pressedAt = float.NaN;
     private readonly System.Diagnostics.Stopwatch _sincePress = new();
     private bool _pressedCube;
+    private float _overlaySince = float.NaN;
     private int _fruitless;
     private float _levelSince;
     private string _lastTip = "";
@@ -101,7 +105,9 @@ public sealed class PlayerBot : Component
         }
         else if (screen.Signature != _pressedOn) _fruitless = 0;
 
-        var choice = Choose(screen);
+        if (!screen.TutorialOverlay) _overlaySince = float.NaN;
+        else if (float.IsNaN(_overlaySince)) _overlaySince = now;
+        var choice = float.IsNaN(_overlaySince) || now - _overlaySince >= OverlayWatch ? Choose(screen) : null;
         RememberPositions(screen);
         if (choice is not { } target) return;
         _pressedOn = screen.Signature;

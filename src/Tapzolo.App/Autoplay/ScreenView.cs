@@ -50,6 +50,9 @@ public sealed partial class ScreenView
 
     public bool AdShowing => _ad != null;
 
+    /// <summary>The tutorial's dark layer is over the screen.</summary>
+    public bool TutorialOverlay { get; private init; }
+
     /// <summary>The ad's close button when the ad may be closed without losing anything (an interstitial's "关闭").</summary>
     public ScreenTarget? AdClose =>
         _ad == null ? null : Targets.FirstOrDefault(t => t.Name == "Close" && IsUnder(t.Object, _ad) && TextOf(t.Object) == "关闭") is { Object: not null } close ? close : null;
@@ -65,7 +68,10 @@ public sealed partial class ScreenView
             else targets.Add(t);
         }
         AddCoveredCubes(cubes);
-        return new ScreenView(targets, cubes, ScreenTargets.ShownLabels(), ShownAd());
+        return new ScreenView(targets, cubes, ScreenTargets.ShownLabels(), ShownAd())
+        {
+            TutorialOverlay = World.Current.FindObjectOfType<GuideMask>() is { isActiveAndEnabled: true },
+        };
     }
 
     public ScreenTarget? Find(string name) => Targets.FirstOrDefault(t => t.Name == name) is { Object: not null } found ? found : null;

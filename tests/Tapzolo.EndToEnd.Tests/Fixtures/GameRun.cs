@@ -6,6 +6,7 @@ using Tapzolo.Engine.Hosting;
 using Tapzolo.Engine.Logging;
 using Tapzolo.Engine.Resources;
 using Tapzolo.Engine.Storage;
+using Tapzolo.Engine.UI;
 using Tapzolo.Game.Ads;
 using Tapzolo.Game.Backend;
 using Tapzolo.Game.Boot;
@@ -90,14 +91,15 @@ public sealed class GameRun : IDisposable
     public static string? BootBreakOffText =>
         LoadMgr.Registered?.panel is { activeInHierarchy: true } p ? p.GetComponent<BreakOffPanel>()?.Txt_Tips?.text : null;
 
-    /// <summary>Presses the restart of whichever break-off panel is showing.</summary>
-    public static void Restart()
+    /// <summary>Taps the restart button of whichever break-off panel is showing, through the pointer as a player would.</summary>
+    public static void Restart(HeadlessHost frames)
     {
         var panel = LoadMgr.Registered?.panel is { activeInHierarchy: true } boot
             ? boot.GetComponent<BreakOffPanel>()
             : GameManger.Instance?.FindPanel<BreakOffPanel>();
         Assert.NotNull(panel);
-        panel!.InitGame();
+        var button = panel!.gameObject.GetComponentsInChildren<Button>().Single(b => b.gameObject.name == "BreakOff");
+        frames.Tap(button.gameObject);
     }
 
     /// <summary>The analytics reports written so far (the host writes its file when it flushes).</summary>
