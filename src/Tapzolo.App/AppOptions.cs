@@ -53,7 +53,7 @@ public sealed record AppOptions
     /// <summary>With <see cref="Autoplay"/>: claim every n-th level's packet with its video (0: always plainly).</summary>
     public int AutoplayVideoEvery { get; init; } = 3;
 
-    /// <summary>In the window: save a screenshot into this folder at each level start and each tutorial tip.</summary>
+    /// <summary>With <see cref="Autoplay"/> in the window: save a screenshot into this folder at each level start and each tutorial step.</summary>
     public string? ScreenshotDir { get; init; }
 
     public const string Usage = """
@@ -90,8 +90,8 @@ public sealed record AppOptions
                                     --screenshot-when is video); stuck, it says where and exits with code 5
           --autoplay-levels N       quit (exit 0) once the bot has passed N levels
           --autoplay-video-every N  claim every N-th level's packet with its video (default 3, 0: never)
-          --screenshot-dir DIR      in the window, save a screenshot into DIR at each level start and each
-                                    tutorial tip (level-NN.png, tip-NN.png)
+          --screenshot-dir DIR      with --autoplay in the window, save a screenshot into DIR at each level
+                                    start and each tutorial step (level-NN.png, tutorial-NN-level-NN.png)
 
         simulated ad network:
           --ad-fill-rate R          share of loads that find an ad, 0..1 (default 1)

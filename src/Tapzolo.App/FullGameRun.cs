@@ -149,11 +149,11 @@ public static class FullGameRun
         var due = new List<(float At, string Path)>();
         if (options.ScreenshotDir is { } folder)
         {
-            var tips = 0;
-            // the shot waits a moment so the tip box, the level banner or the hole has finished appearing
-            void ShotLater(string name) => due.Add((Engine.Time.realtimeSinceStartup + 0.8f, Path.Combine(folder, name)));
-            bot.Bot.LevelReached += level => ShotLater($"level-{level:00}.png");
-            bot.Bot.TipShown += _ => ShotLater($"tip-{++tips:00}.png");
+            var steps = 0;
+            // a tutorial step is photographed once its hole has closed in and its tip shows; a level once its fill has landed
+            void ShotLater(float seconds, string name) => due.Add((Engine.Time.realtimeSinceStartup + seconds, Path.Combine(folder, name)));
+            bot.Bot.LevelReached += level => ShotLater(2.6f, $"level-{level:00}.png");
+            bot.Bot.TutorialShown += () => ShotLater(0.75f, $"tutorial-{++steps:00}-level-{bot.Bot.Level:00}.png");
         }
         window.FramePresented += h =>
         {

@@ -30,6 +30,9 @@ public sealed class PlayerBot : Component
     /// <summary>Game seconds a player watches the tutorial's overlay close in around its target before acting.</summary>
     public const float OverlayWatch = 0.8f;
 
+    /// <summary>Game seconds a player takes to read a new tutorial tip before following it.</summary>
+    public const float TipReading = 1.5f;
+
     /// <summary>Game seconds between a player's looks at the screen.</summary>
     public const float LookPause = 0.12f;
 
@@ -38,6 +41,9 @@ public sealed class PlayerBot : Component
 
     /// <summary>Raised with the level the HUD shows, each time it moves on.</summary>
     public event Action<int>? LevelReached;
+
+    /// <summary>Raised each time the tutorial's dark layer comes up over the screen.</summary>
+    public event Action? TutorialShown;
 
     /// <summary>Raised with a tutorial tip's text each time a new one shows.</summary>
     public event Action<string>? TipShown;
@@ -56,6 +62,7 @@ public sealed class PlayerBot : Component
     private readonly System.Diagnostics.Stopwatch _sincePress = new();
     private bool _pressedCube;
     private float _overlaySince = float.NaN;
+    private float _readingUntil;
     private int _fruitless;
     private float _levelSince;
     private string _lastTip = "";
@@ -106,8 +113,13 @@ public sealed class PlayerBot : Component
         else if (screen.Signature != _pressedOn) _fruitless = 0;
 
         if (!screen.TutorialOverlay) _overlaySince = float.NaN;
-        else if (float.IsNaN(_overlaySince)) _overlaySince = now;
-        var choice = float.IsNaN(_overlaySince) || now - _overlaySince >= OverlayWatch ? Choose(screen) : null;
+        else if (float.IsNaN(_overlaySince))
+        {
+            _overlaySince = now;
+            TutorialShown?.Invoke();
+        }
+        var watching = (!float.IsNaN(_overlaySince) && now - _overlaySince < OverlayWatch) || now < _readingUntil;
+        var choice = watching ? null : Choose(screen);
         RememberPositions(screen);
         if (choice is not { } target) return;
         _pressedOn = screen.Signature;
@@ -127,7 +139,11 @@ public sealed class PlayerBot : Component
             _levelSince = now;
             LevelReached?.Invoke(level);
         }
-        if (screen.Tip is { } tip && tip != _lastTip) TipShown?.Invoke(tip);
+        if (screen.Tip is { } tip && tip != _lastTip)
+        {
+            _readingUntil = now + TipReading;
+            TipShown?.Invoke(tip);
+        }
         _lastTip = screen.Tip ?? "";
         if (Level > 0 && now - _levelSince > MaxSecondsPerLevel) GiveUp(screen, $"no level passed in {MaxSecondsPerLevel:0} s of play");
     }
