@@ -242,9 +242,9 @@ public sealed class HostFaultAnswerTests : IDisposable
         public void onInitOaid(string oaid) => Note("oaid");
         public void allowLogin() => Success("allow");
         public void refuseLogin() => Note("refuse");
-        public void onSuccess(IHostJsonObject result)
+        public void onSuccess(IHostJsonObject? result)
         {
-            if (result.has("data")) Success("login ok");
+            if (result == null || result.has("data")) Success("login ok");
             else Success("links " + result.get("user_agreement_url") + " " + result.get("privacy_policy_url"));
         }
         public void onFail(IHostJsonObject? result)

@@ -4,7 +4,6 @@ using Tapzolo.Engine.Application;
 using Tapzolo.Engine.Logging;
 using Tapzolo.Engine.Rendering;
 using Tapzolo.Game.Sdk;
-using Tapzolo.Game.Shell;
 
 namespace Tapzolo.Game.Ads;
 

@@ -119,8 +119,9 @@ public sealed class SimulatedAdNetwork : IAdManager
     }
 
     /// <summary>
-    /// Runs a report on a background thread. Whatever goes wrong there ends in <paramref name="finish"/>, the
-    /// report the game is owed (each step it stands for answers only once), so no ad is left hanging.
+    /// Runs a report's work on a background thread and then, whatever went wrong in it, <paramref name="finish"/>:
+    /// the last report the game is owed, which gives only what the work has not already given, so no ad is
+    /// left hanging and none is reported twice.
     /// </summary>
     private static void Work(string what, Action finish, Func<Task> work) => _ = Task.Run(async () =>
     {
