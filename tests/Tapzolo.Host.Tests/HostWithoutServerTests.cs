@@ -43,8 +43,8 @@ public sealed class HostWithoutServerTests : IDisposable
     public void The_hosts_own_codes_stand_for_the_causes_they_name()
     {
         Assert.Equal(
-            new[] { ELoginFailStatus.ConfigError, ELoginFailStatus.ConfigError, ELoginFailStatus.UserForbidden, ELoginFailStatus.DeviceForbidden },
-            new[] { HostFailureCodes.UnreadableAnswer, HostFailureCodes.NoProduct, HostFailureCodes.WeChatDeclined, HostFailureCodes.DeviceRefused }.Select(LoginFailCodes.CauseOf));
+            new[] { ELoginFailStatus.ConfigError, ELoginFailStatus.ConfigError, ELoginFailStatus.UserForbidden, ELoginFailStatus.DeviceForbidden, ELoginFailStatus.Other },
+            new[] { HostFailureCodes.UnreadableAnswer, HostFailureCodes.NoProduct, HostFailureCodes.WeChatDeclined, HostFailureCodes.DeviceRefused, HostFailureCodes.HostFault }.Select(LoginFailCodes.CauseOf));
     }
 
     [Fact]

@@ -1,9 +1,9 @@
 using System.Numerics;
+using Tapzolo.Engine;
 using Tapzolo.Engine.Application;
 using Tapzolo.Engine.Logging;
 using Tapzolo.Engine.Rendering;
 using Tapzolo.Game.Sdk;
-using Tapzolo.Game.Shell;
 
 namespace Tapzolo.Game.Ads;
 
@@ -25,14 +25,33 @@ public static class LoadAD
     /// <summary>An ad has loaded and not yet been dismissed; the app's pause and resume are then the ad's own doing.</summary>
     public static bool bIsShow;
 
-    /// <summary>False while an interstitial's cool-down runs.</summary>
-    public static bool bIsInterstitial = true;
+    /// <summary>
+    /// When the running interstitial cool-down began on the game clock, or none. The cool-down is a time stamp
+    /// rather than a delayed call so that nothing stopping the routines (a boot re-run stops them all) can
+    /// leave interstitials switched off for the rest of the process.
+    /// </summary>
+    private static float? s_coolDownSince;
+
+    /// <summary>False while an interstitial's cool-down runs; the first look after it has run out ends it.</summary>
+    public static bool bIsInterstitial
+    {
+        get
+        {
+            if (s_coolDownSince is not { } since) return true;
+            var now = Time.time;
+            // A clock that went back (a fresh world) cannot still be inside a cool-down begun on the old one.
+            if (now >= since && now < since + InterstitialCoolDown) return false;
+            s_coolDownSince = null;
+            Log.Info("恢复插屏播放");
+            return true;
+        }
+    }
 
     /// <summary>Back to a fresh process's state.</summary>
     public static void Reset()
     {
         bIsShow = false;
-        bIsInterstitial = true;
+        s_coolDownSince = null;
     }
 
     public static void LoadGromoreAd(string Reason, string ADid, string nType,
@@ -43,6 +62,9 @@ public static class LoadAD
     {
         Log.Info("LoadAd:+ Adid:" + Describe(ADid, nType, Reason));
         var param = GetAdData(ADid);
+        // Only an ad that came on screen can be closed: the desktop host answers taking a feed away with a
+        // dismissal whether or not the feed was ever shown, and a dismissal must end one showing only once.
+        var onScreen = false;
         var callback = new AdCallBack(
             AdClicked: _ =>
             {
@@ -51,6 +73,7 @@ public static class LoadAD
             },
             AdShow: _ =>
             {
+                onScreen = true;
                 onAdShowCallback?.Invoke();
                 if (nType == AdTypeCode.Interstitial) StartInterstitialCoolDown();
                 Log.Info("ShowAd:+ Adid:" + Describe(ADid, nType, Reason));
@@ -59,6 +82,8 @@ public static class LoadAD
             AdDismiss: _ =>
             {
                 bIsShow = false;
+                if (!onScreen) return;
+                onScreen = false;
                 onAdDismissCallback?.Invoke();
                 Report(SdkEventConst.AD_CLOSE, Reason, ADid, nType);
             },
@@ -145,12 +170,7 @@ public static class LoadAD
     private static void StartInterstitialCoolDown()
     {
         Log.Info("进入插屏Cd");
-        bIsInterstitial = false;
-        Scheduler.DaleyScheduler(InterstitialCoolDown, () =>
-        {
-            bIsInterstitial = true;
-            Log.Info("恢复插屏播放");
-        });
+        s_coolDownSince = Time.time;
     }
 
     private static void Report(string eventName, string Reason, string ADid, string nType) =>

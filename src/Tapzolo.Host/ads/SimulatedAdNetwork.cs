@@ -37,15 +37,13 @@ public sealed class SimulatedAdNetwork : IAdManager
     public void FeedAdShow(string adId, IHostActivity? context, int x, int y, int width, int height)
     {
         var callback = TakeLoaded(adId);
-        _ = Task.Run(() =>
+        var answer = new OneAnswer();
+        Work("FeedAdShow", () => answer.Give(() => ReportShowFailure(adId)), () =>
         {
-            if (callback == null)
-            {
-                ReportShowFailure(adId);
-                return;
-            }
+            if (callback == null) return Task.CompletedTask;
             _player.ShowFeed(adId, x, y, width, height);
-            callback.onAdShow(adId);
+            answer.Give(() => callback.onAdShow(adId));
+            return Task.CompletedTask;
         });
     }
 
@@ -54,10 +52,11 @@ public sealed class SimulatedAdNetwork : IAdManager
     {
         IAdCallBackEx? callback;
         lock (_gate) _callbacks.TryGetValue(adId, out callback);
-        _ = Task.Run(() =>
+        // The feed is gone for the game whatever the screen does, so the dismissal comes even when removing fails.
+        Work("RemveFeedView", () => callback?.onAdDismiss(adId), () =>
         {
             _player.RemoveFeed(adId);
-            callback?.onAdDismiss(adId);
+            return Task.CompletedTask;
         });
     }
 
@@ -70,37 +69,40 @@ public sealed class SimulatedAdNetwork : IAdManager
             _loaded.Remove(adId);
             filled = !_settings.FailAll && _fill.NextDouble() < _settings.FillRate;
         }
-        _ = Task.Run(async () =>
+        var answer = new OneAnswer();
+        Work("load", () => answer.Give(() => callback.onAdLoadFail(adId)), async () =>
         {
             callback.onAdLoading(adId);
             if (_settings.LoadLatency >= _settings.LoadTimeout)
             {
                 await Task.Delay(_settings.LoadTimeout).ConfigureAwait(false);
-                callback.onAdLoadTimeout(adId);
+                answer.Give(() => callback.onAdLoadTimeout(adId));
                 return;
             }
             await Task.Delay(_settings.LoadLatency).ConfigureAwait(false);
             if (!filled)
             {
-                callback.onAdLoadFail(adId);
+                answer.Give(() => callback.onAdLoadFail(adId));
                 return;
             }
             lock (_gate) _loaded[adId] = callback;
-            callback.onAdLoadSuccess(adId);
+            answer.Give(() => callback.onAdLoadSuccess(adId));
         });
     }
 
     private void PlayFullScreen(AdKind kind, string adId)
     {
         var callback = TakeLoaded(adId);
-        _ = Task.Run(async () =>
+        var shown = new OneAnswer();
+        var dismissed = new OneAnswer();
+        // A fault before the show is a show failure; one after it still ends the ad with its dismissal.
+        Work("show", () =>
         {
-            if (callback == null)
-            {
-                ReportShowFailure(adId);
-                return;
-            }
-            callback.onAdShow(adId);
+            if (!shown.Give(() => ReportShowFailure(adId)) && callback != null) dismissed.Give(() => callback.onAdDismiss(adId));
+        }, async () =>
+        {
+            if (callback == null) return;
+            shown.Give(() => callback.onAdShow(adId));
             AdPlayOutcome outcome;
             try
             {
@@ -112,9 +114,25 @@ public sealed class SimulatedAdNetwork : IAdManager
                 outcome = AdPlayOutcome.ClosedEarly;
             }
             if (kind == AdKind.Reward && outcome == AdPlayOutcome.Completed) callback.onRewardVerify(adId);
-            callback.onAdDismiss(adId);
+            dismissed.Give(() => callback.onAdDismiss(adId));
         });
     }
+
+    /// <summary>
+    /// Runs a report's work on a background thread and then, whatever went wrong in it, <paramref name="finish"/>:
+    /// the last report the game is owed, which gives only what the work has not already given, so no ad is
+    /// left hanging and none is reported twice.
+    /// </summary>
+    private static void Work(string what, Action finish, Func<Task> work) => _ = Task.Run(async () =>
+    {
+        try { await work().ConfigureAwait(false); }
+        catch (Exception e) { Log.Error("ad network " + what + " failed:", e); }
+        finally
+        {
+            try { finish(); }
+            catch (Exception e) { Log.Error("ad network " + what + " could not report:", e); }
+        }
+    });
 
     /// <summary>A loaded ad is shown once; showing it takes it.</summary>
     private IAdCallBackEx? TakeLoaded(string adId)

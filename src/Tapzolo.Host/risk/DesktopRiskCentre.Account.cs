@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 using Tapzolo.Engine.Logging;
 using Tapzolo.Game.Sdk.Host;
 
@@ -8,68 +9,69 @@ namespace Tapzolo.Host;
 public sealed partial class DesktopRiskCentre
 {
     public void aboutUs(IHostActivity? context, bool isDebug, bool isLandscape, string product_id, IAboutUsCompleteCallBack callback) =>
-        Answer("aboutUs", async () =>
+        Answer("aboutUs", callback.AboutUsFail, async answer =>
         {
-            if (await _dialogs.ShowAboutAsync(product_id).ConfigureAwait(false)) callback.AboutUsSuccess();
-            else callback.AboutUsFail();
+            if (await _dialogs.ShowAboutAsync(product_id).ConfigureAwait(false)) answer.Give(callback.AboutUsSuccess);
+            else answer.Give(callback.AboutUsFail);
         });
 
     public void help(IHostActivity? context, bool isDebug, bool isLandscape, string uid, IHelpCompleteCallBack callback) =>
-        Answer("help", async () =>
+        Answer("help", callback.HelpFail, async answer =>
         {
-            if (await _dialogs.ShowHelpAsync(uid).ConfigureAwait(false)) callback.HelpSuccess();
-            else callback.HelpFail();
+            if (await _dialogs.ShowHelpAsync(uid).ConfigureAwait(false)) answer.Give(callback.HelpSuccess);
+            else answer.Give(callback.HelpFail);
         });
 
     public void bindPhone(IHostActivity? context, bool isDebug, bool isLandscape, string uid, IBindPhoneCompleteCallBack callback) =>
-        Answer("bindPhone", async () =>
+        Answer("bindPhone", callback.BindPhoneFail, async answer =>
         {
             var phone = await _dialogs.AskPhoneNumberAsync().ConfigureAwait(false);
-            var answer = phone == null ? null : await _server.PostAsync("/host/bind_phone", new { phone }).ConfigureAwait(false);
-            if (answer is { Ok: true }) callback.BindPhoneSuccess();
-            else callback.BindPhoneFail();
+            var reply = phone == null ? null : await _server.PostAsync("/host/bind_phone", new { phone }).ConfigureAwait(false);
+            if (reply is { Ok: true }) answer.Give(callback.BindPhoneSuccess);
+            else answer.Give(callback.BindPhoneFail);
         });
 
     public void cancleAccount(IHostActivity? context, bool isDebug, bool isLandscape, string uid, string access_token, ICancleAccountCompleteCallBack callback) =>
-        Answer("cancleAccount", async () =>
+        Answer("cancleAccount", callback.CancleAccountFail, async answer =>
         {
             if (!await _dialogs.ConfirmCancelAccountAsync().ConfigureAwait(false))
             {
-                callback.CancleAccountFail();
+                answer.Give(callback.CancleAccountFail);
                 return;
             }
             if (uid.Length > 0 && access_token.Length > 0) _server.SetCredentials(uid, access_token);
-            var answer = await _server.PostAsync("/host/cancel_account", null).ConfigureAwait(false);
-            if (!answer.Ok)
+            var reply = await _server.PostAsync("/host/cancel_account", null).ConfigureAwait(false);
+            if (!reply.Ok)
             {
-                Log.Error($"account not cancelled: {answer.HttpStatus} {answer.Message}");
-                callback.CancleAccountFail();
+                Log.Error($"account not cancelled: {reply.HttpStatus} {reply.Message}");
+                answer.Give(callback.CancleAccountFail);
                 return;
             }
             _watch.Stop();
             _server.ClearCredentials();
             _login.Set(false, false);
-            callback.CancleAccountSuccess();
+            answer.Give(callback.CancleAccountSuccess);
         });
 
     public void getUserAgreementUrl(IHostActivity? context, string product_id, INotificationCallBack callback) =>
-        Answer("getUserAgreementUrl", async () =>
+        Answer("getUserAgreementUrl", () => callback.onFail(null), async answer =>
         {
-            var answer = await _server.GetAsync("/host/agreement_urls").ConfigureAwait(false);
-            if (!answer.Ok)
+            var reply = await _server.GetAsync("/host/agreement_urls").ConfigureAwait(false);
+            if (!reply.Ok || reply.Data.ValueKind != JsonValueKind.Object)
             {
-                callback.onFail(null);
+                if (reply.Ok) Log.Error("agreement links unreadable: " + reply.DataText);
+                answer.Give(() => callback.onFail(null));
                 return;
             }
-            var links = HostJsonObject.Parse(answer.DataText);
-            callback.onSuccess(new HostJsonObject(("user_agreement_url", links.get("user_agreement_url")), ("privacy_policy_url", links.get("privacy_policy_url"))));
+            var links = HostJsonObject.Parse(reply.DataText);
+            answer.Give(() => callback.onSuccess(new HostJsonObject(("user_agreement_url", links.get("user_agreement_url")), ("privacy_policy_url", links.get("privacy_policy_url")))));
         });
 
     public void vchatWithdrawal(IHostActivity? context, IHostJsonObject data, IVchatWithdrawalCallBack callback) =>
-        Answer("vchatWithdrawal", () => WithdrawAsync(data, callback));
+        Answer("vchatWithdrawal", callback.onFail, answer => WithdrawAsync(answer, data, callback));
 
     public void vchatWithdrawal(IHostActivity? context, string data, IVchatWithdrawalCallBack callback) =>
-        Answer("vchatWithdrawal", () =>
+        Answer("vchatWithdrawal", callback.onFail, answer =>
         {
             IHostJsonObject request;
             try
@@ -79,22 +81,22 @@ public sealed partial class DesktopRiskCentre
             catch (Tapzolo.Engine.Json.JsonParseException e)
             {
                 Log.Error("payout request unreadable:", e);
-                callback.onFail();
+                answer.Give(callback.onFail);
                 return Task.CompletedTask;
             }
-            return WithdrawAsync(request, callback);
+            return WithdrawAsync(answer, request, callback);
         });
 
     /// <summary>
     /// One payout through the server. A lost answer is asked again once with the same request id, which the
     /// server recognises, so a retry can never pay twice.
     /// </summary>
-    private async Task WithdrawAsync(IHostJsonObject data, IVchatWithdrawalCallBack callback)
+    private async Task WithdrawAsync(OneAnswer answer, IHostJsonObject data, IVchatWithdrawalCallBack callback)
     {
         if (!int.TryParse(data.has("withdraw_id") ? data.getString("withdraw_id") : "", NumberStyles.Integer, CultureInfo.InvariantCulture, out var withdrawId))
         {
             Log.Error("payout request without a withdraw_id: " + data.toJson());
-            callback.onFail();
+            answer.Give(callback.onFail);
             return;
         }
         string Text(string key) => data.has(key) ? data.getString(key) : "";
@@ -109,14 +111,14 @@ public sealed partial class DesktopRiskCentre
             desc = Text("desc"),
             request_id = Guid.NewGuid().ToString("N"),
         };
-        var answer = await _server.PostAsync("/host/withdraw", body).ConfigureAwait(false);
-        if (answer.Unreachable) answer = await _server.PostAsync("/host/withdraw", body).ConfigureAwait(false);
-        if (answer.Ok)
+        var reply = await _server.PostAsync("/host/withdraw", body).ConfigureAwait(false);
+        if (reply.Unreachable) reply = await _server.PostAsync("/host/withdraw", body).ConfigureAwait(false);
+        if (reply.Ok)
         {
-            callback.onSuccess(new HostJsonObject(("data", answer.DataText)));
+            answer.Give(() => callback.onSuccess(new HostJsonObject(("data", reply.DataText))));
             return;
         }
-        Log.Error($"payout refused: {answer.HttpStatus} {answer.Message}");
-        callback.onFail();
+        Log.Error($"payout refused: {reply.HttpStatus} {reply.Message}");
+        answer.Give(callback.onFail);
     }
 }

@@ -8,99 +8,106 @@ namespace Tapzolo.Host;
 public sealed partial class DesktopRiskCentre
 {
     public void touristLogin(IHostActivity? context, string product_id, string version, string queryID, ITouristLoginCallBack callback) =>
-        Answer("touristLogin", async () =>
+        Answer("touristLogin", () => callback.onFail(Status(HostFailureCodes.HostFault)), async answer =>
         {
-            var failure = await LoginAsync("/host/tourist_login", new
+            var failure = await LoginAsync(answer, "/host/tourist_login", new
             {
                 product_id, query_id = DeviceOr(queryID), version, channel = _settings.Channel,
             }, product_id, callback.onSuccess).ConfigureAwait(false);
-            if (failure != null) callback.onFail(Status(failure));
+            if (failure != null) answer.Give(() => callback.onFail(Status(failure)));
         });
 
     public void vchatLogin(IHostActivity? context, string WxAppId, string product_id, string version, string queryID, IWXCallBack callback) =>
-        Answer("vchatLogin", async () =>
+        Answer("vchatLogin", () => callback.onFail(Status(HostFailureCodes.HostFault)), async answer =>
         {
             var code = await _dialogs.AuthorizeWeChatAsync().ConfigureAwait(false);
             if (code == null)
             {
-                callback.onFail(Status(HostFailureCodes.WeChatDeclined));
+                answer.Give(() => callback.onFail(Status(HostFailureCodes.WeChatDeclined)));
                 return;
             }
             // With the current player's credentials the WeChat identity is bound to that account.
-            var failure = await LoginAsync("/host/wechat_login", new
+            var failure = await LoginAsync(answer, "/host/wechat_login", new
             {
                 product_id, code, query_id = DeviceOr(queryID), version, channel = _settings.Channel,
             }, product_id, callback.onSuccess).ConfigureAwait(false);
-            if (failure != null) callback.onFail(Status(failure));
+            if (failure != null) answer.Give(() => callback.onFail(Status(failure)));
         });
 
     /// <summary>Logs in through the server; answers null after handing the login result to <paramref name="succeeded"/>, else the failure code.</summary>
-    private async Task<string?> LoginAsync(string path, object body, string productId, Action<IHostJsonObject> succeeded)
+    private async Task<string?> LoginAsync(OneAnswer answer, string path, object body, string productId, Action<IHostJsonObject> succeeded)
     {
         if (string.IsNullOrEmpty(productId)) return HostFailureCodes.NoProduct;
-        var answer = await _server.PostAsync(path, body).ConfigureAwait(false);
-        if (!answer.Ok)
+        var reply = await _server.PostAsync(path, body).ConfigureAwait(false);
+        if (!reply.Ok)
         {
-            Log.Error($"login refused: {answer.HttpStatus} {answer.Message}");
-            return HostFailureCodes.ForAnswer(answer);
+            Log.Error($"login refused: {reply.HttpStatus} {reply.Message}");
+            return HostFailureCodes.ForAnswer(reply);
         }
-        if (!TryReadLogin(answer.Data, out var id, out var token, out var authenticated, out var adult)) return HostFailureCodes.UnreadableAnswer;
+        if (!TryReadLogin(reply.Data, out var id, out var token, out var authenticated, out var adult))
+        {
+            Log.Error("login answer unreadable: " + reply.DataText);
+            return HostFailureCodes.UnreadableAnswer;
+        }
         _server.SetCredentials(id, token);
         _login.Set(authenticated, adult);
-        succeeded(new HostJsonObject(("data", answer.DataText)));
+        answer.Give(() => succeeded(new HostJsonObject(("data", reply.DataText))));
         return null;
     }
 
     public void authentication(IHostActivity? context, bool isDebug, bool isLandscape, string jsonData, IAuthenticationCompleteCallBack callback) =>
-        Answer("authentication", () => AuthenticateAsync(callback));
+        Answer("authentication", callback.AuthenticationFail, answer => AuthenticateAsync(answer, callback));
 
     public void authentication(IHostActivity? context, bool isDebug, bool isLandscape, IHostJsonObject jsonData, IAuthenticationCompleteCallBack callback) =>
-        Answer("authentication", () => AuthenticateAsync(callback));
+        Answer("authentication", callback.AuthenticationFail, answer => AuthenticateAsync(answer, callback));
 
-    private async Task AuthenticateAsync(IAuthenticationCompleteCallBack callback)
+    private async Task AuthenticateAsync(OneAnswer answer, IAuthenticationCompleteCallBack callback)
     {
         if (!_settings.AuthenticationEnabled)
         {
-            callback.AuthenticationClose();
+            answer.Give(callback.AuthenticationClose);
             return;
         }
         var outcome = await _dialogs.AuthenticateAsync().ConfigureAwait(false);
         var state = outcome switch { RealNameOutcome.Adult => "adult", RealNameOutcome.Minor => "minor", _ => "cancelled" };
         // The server remembers the outcome, so the next login already knows it.
-        var answer = await _server.PostAsync("/host/real_name", new { state }).ConfigureAwait(false);
-        if (!answer.Ok)
+        var reply = await _server.PostAsync("/host/real_name", new { state }).ConfigureAwait(false);
+        if (!reply.Ok)
         {
-            Log.Error($"real-name outcome not recorded: {answer.HttpStatus} {answer.Message}");
-            callback.AuthenticationFail();
+            Log.Error($"real-name outcome not recorded: {reply.HttpStatus} {reply.Message}");
+            answer.Give(callback.AuthenticationFail);
             return;
         }
         switch (outcome)
         {
             case RealNameOutcome.Cancelled:
-                callback.AuthenticationCancle();
+                answer.Give(callback.AuthenticationCancle);
                 break;
             case RealNameOutcome.Adult:
                 _login.Set(true, true);
-                callback.AuthenticationSuccess(1);
+                answer.Give(() => callback.AuthenticationSuccess(1));
                 break;
             default:
                 _login.Set(true, false);
-                callback.AuthenticationSuccess(0);
+                answer.Give(() => callback.AuthenticationSuccess(0));
                 break;
         }
     }
 
-    /// <summary>Adults are not watched; a minor's session ends with a forced logout once the play-time limit has passed.</summary>
+    /// <summary>
+    /// Adults are not watched; a minor's session ends with a forced logout once the play-time limit has
+    /// passed. The forced logout is a later event of its own, not the call's answer.
+    /// </summary>
     public void antiAddiction(IHostActivity? context, bool isDebug, bool isLandscape, IAntiAddictionCompleteCallBack callback) =>
-        Answer("antiAddiction", () =>
+        Answer("antiAddiction", callback.AntiAddictionInitFail, answer =>
         {
             if (!_server.HasCredentials)
             {
-                callback.AntiAddictionInitFail();
+                answer.Give(callback.AntiAddictionInitFail);
                 return;
             }
-            callback.AntiAddictionInitSuccess();
-            if (!_login.Adult) _watch.Start(_settings.MinorPlayLimit, callback);
+            var adult = _login.Adult;
+            if (answer.Give(callback.AntiAddictionInitSuccess) && !adult) _watch.Start(_settings.MinorPlayLimit, callback);
         });
 
     private string DeviceOr(string queryID) => DeviceIdentity.IsValid(queryID) ? queryID : _deviceId;

@@ -37,8 +37,39 @@ public sealed partial class DesktopRiskCentre : IOziRiskControlSystemCenter, IDi
     /// <summary>Answers still being worked on.</summary>
     public int Running => Volatile.Read(ref _running);
 
-    /// <summary>Does the work on a background thread; a fault is logged rather than lost.</summary>
-    private void Answer(string name, Func<Task> work)
+    /// <summary>
+    /// Does the work on a background thread and sees that the caller hears exactly one answer: the first the
+    /// work gives counts, and work that throws or ends without answering answers <paramref name="failed"/>,
+    /// so the game never waits for an answer that will not come.
+    /// </summary>
+    private void Answer(string name, Action failed, Func<OneAnswer, Task> work)
+    {
+        Interlocked.Increment(ref _running);
+        var answer = new OneAnswer();
+        _ = Task.Run(async () =>
+        {
+            try { await work(answer).ConfigureAwait(false); }
+            catch (Exception e) { Log.Error("host " + name + " failed:", e); }
+            finally
+            {
+                try
+                {
+                    if (answer.Give(failed)) Log.Error("host " + name + " gave no answer; it answers its failure");
+                }
+                catch (Exception e) { Log.Error("host " + name + " could not answer its failure:", e); }
+                Interlocked.Decrement(ref _running);
+            }
+        });
+    }
+
+    private void Answer(string name, Action failed, Action<OneAnswer> work) => Answer(name, failed, answer =>
+    {
+        work(answer);
+        return Task.CompletedTask;
+    });
+
+    /// <summary>Work that owes no answer (a report, a dialog); a fault is logged rather than lost.</summary>
+    private void Run(string name, Func<Task> work)
     {
         Interlocked.Increment(ref _running);
         _ = Task.Run(async () =>
@@ -49,42 +80,36 @@ public sealed partial class DesktopRiskCentre : IOziRiskControlSystemCenter, IDi
         });
     }
 
-    private void Answer(string name, Action work) => Answer(name, () =>
-    {
-        work();
-        return Task.CompletedTask;
-    });
-
     public void init3rdSdk(IHostActivity? context, string product_id, bool is_tkio, string adparam, IInitCallBack callback) =>
-        Answer("init3rdSdk", () =>
+        Answer("init3rdSdk", callback.onInitFail, answer =>
         {
-            if (IsPlacementList(adparam)) callback.onInitSuccess(_deviceId, false);
-            else callback.onInitFail();
+            if (IsPlacementList(adparam)) answer.Give(() => callback.onInitSuccess(_deviceId, false));
+            else answer.Give(callback.onInitFail);
         });
 
     public void init3rdSdk(IHostActivity? context, string product_id, bool is_tkio, IHostJsonObject? adparam, IInitCallBack callback) =>
-        Answer("init3rdSdk", () => callback.onInitSuccess(_deviceId, false));
+        Answer("init3rdSdk", callback.onInitFail, answer => answer.Give(() => callback.onInitSuccess(_deviceId, false)));
 
     /// <summary>Risk control starts for the player who is logged in, and only for them.</summary>
     public void init(IHostActivity? context, string uid, IOziRiskControlSystemCompleteCallBack callback) =>
-        Answer("init", () =>
+        Answer("init", callback.OziRiskControlSystemFail, answer =>
         {
-            if (uid.Length > 0 && uid == _server.UserId) callback.OziRiskControlSystemSuccess();
-            else callback.OziRiskControlSystemFail();
+            if (uid.Length > 0 && uid == _server.UserId) answer.Give(callback.OziRiskControlSystemSuccess);
+            else answer.Give(callback.OziRiskControlSystemFail);
         });
 
     public void equipmentJudgment(IHostActivity? context, string queryID, bool isDebug, IEquipmentControlCallBack callback) =>
-        Answer("equipmentJudgment", () =>
+        Answer("equipmentJudgment", callback.refuseLogin, answer =>
         {
-            if (_settings.RefuseDevice || (queryID.Length > 0 && !DeviceIdentity.IsValid(queryID))) callback.refuseLogin();
-            else callback.allowLogin();
+            if (_settings.RefuseDevice || (queryID.Length > 0 && !DeviceIdentity.IsValid(queryID))) answer.Give(callback.refuseLogin);
+            else answer.Give(callback.allowLogin);
         });
 
     public void SSTrack(string name, IHostJsonObject? properties) => _tracking.Add(name, properties?.toJson());
 
     public void SSTrack(string name, string properties) => _tracking.Add(name, properties);
 
-    public void pass(IHostActivity? context) => Answer("pass", async () =>
+    public void pass(IHostActivity? context) => Run("pass", async () =>
     {
         if (!_server.HasCredentials) return;
         var answer = await _server.PostAsync("/host/pass", null).ConfigureAwait(false);
@@ -97,7 +122,7 @@ public sealed partial class DesktopRiskCentre : IOziRiskControlSystemCenter, IDi
     public void addGold(IHostActivity? context, long amount, string source) => Log.Info($"addGold {amount} {source}");
 
     public void HstUserDialog(IHostActivity? context, string product_id) =>
-        Answer("HstUserDialog", () => _dialogs.ShowUserDialogAsync(product_id));
+        Run("HstUserDialog", () => _dialogs.ShowUserDialogAsync(product_id));
 
     private static bool IsPlacementList(string adparam)
     {

@@ -3,7 +3,8 @@ namespace Tapzolo.Host;
 /// <summary>
 /// The six-digit codes the desktop host reports for a failed login, each one the game maps to its cause:
 /// network codes for no or a broken answer, configuration codes for a refused or unreadable request,
-/// user codes for an account that may not log in, the device code for a refused device.
+/// user codes for an account that may not log in, the device code for a refused device, and a code of no
+/// listed cause for a fault of the host itself.
 /// </summary>
 public static class HostFailureCodes
 {
@@ -25,6 +26,8 @@ public static class HostFailureCodes
     public const string WeChatDeclined = "401008";
     /// <summary>The device check refused this device.</summary>
     public const string DeviceRefused = "401006";
+    /// <summary>The host itself failed while logging in; a code of no listed cause, as a thrown host call is.</summary>
+    public const string HostFault = "499000";
 
     /// <summary>The code for a login answer that was not a success.</summary>
     public static string ForAnswer(ServerAnswer answer) => answer.HttpStatus switch

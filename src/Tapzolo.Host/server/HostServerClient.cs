@@ -72,16 +72,20 @@ public sealed class HostServerClient : IDisposable
         {
             using var document = JsonDocument.Parse(text);
             var root = document.RootElement;
+            if (root.ValueKind != JsonValueKind.Object) return Unreadable(status);
             var message = root.TryGetProperty("message", out var m) && m.ValueKind == JsonValueKind.String ? m.GetString() ?? "" : "";
             var data = root.TryGetProperty("data", out var d) ? d.Clone() : default;
             return new ServerAnswer(status, message, data);
         }
         catch (JsonException)
         {
-            // A 2xx whose body is not the envelope is no success the host could use.
-            return new ServerAnswer(status is >= 200 and < 300 ? 502 : status, "unreadable answer", default);
+            return Unreadable(status);
         }
     }
+
+    /// <summary>A body that is not the envelope (not JSON, or JSON but no object); a 2xx of that kind is no success the host could use.</summary>
+    private static ServerAnswer Unreadable(int status) =>
+        new(status is >= 200 and < 300 ? 502 : status, "unreadable answer", default);
 
     public void Dispose() => _http.Dispose();
 }

@@ -200,11 +200,50 @@ public sealed class AdServiceTests : SdkTestBase
         Service.CloseFeedAd("p-feed");
         Assert.Equal((EAdStatus.Loaded, 0), (StatusOf("p-feed"), Host.Ads.Count("RemveFeedView")));
 
+        Service.enableTrack = true;
         Service.Show("p-feed", false, null, null, null, () => closed++);
         Drain();
         Service.CloseFeedAd("p-feed");
+        Drain(); // the host answers the removal with a dismissal of its own
 
         Assert.Equal((EAdStatus.None, 1, 1), (StatusOf("p-feed"), Host.Ads.Count("RemveFeedView"), closed));
+        Assert.Single(Host.Risk.Tracked, t => t.name == "ad_close");
+    }
+
+    [Fact]
+    public void A_feed_that_never_came_on_screen_is_not_closed_when_the_host_takes_it_away()
+    {
+        Host.Ads.ShowOutcome = FakeShow.ShowFail;
+        var heard = new List<string>();
+        Service.enableTrack = true;
+        Service.Load(EAdType.Feed, Param("p-feed"), null, false);
+        Drain();
+        Service.Show("p-feed", false, null, null, null, () => heard.Add("close"));
+        Drain();
+        AdManagerNative.Instance.RemveFeedView("p-feed");
+        Drain();
+
+        Assert.Empty(heard);
+        Assert.DoesNotContain(Host.Risk.Tracked, t => t.name == "ad_close");
+        Assert.Equal(EAdStatus.Loaded, StatusOf("p-feed"));
+    }
+
+    [Fact]
+    public void Load_and_show_takes_every_listener_over_from_an_earlier_caller()
+    {
+        Host.Ads.LoadOutcome = _ => FakeLoad.Fail;
+        var preload = new List<bool>();
+        Service.Load(EAdType.Interstitial, Param("p-1"), preload.Add, isPreLoad: true);
+        Drain();
+        Assert.Equal(new[] { false }, preload);
+
+        Host.Ads.LoadOutcome = _ => FakeLoad.Success;
+        var shown = new List<bool>();
+        Service.LoadAndShow(EAdType.Interstitial, Param("p-1"), shown.Add, null, null);
+        Drain();
+
+        Assert.Equal(new[] { true }, shown);
+        Assert.Equal(new[] { false }, preload); // the preloader's success listener was not left behind
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Tapzolo.Engine.Application;
 using Tapzolo.Engine.Rendering;
 using Tapzolo.Game.Ads;
 using Tapzolo.Game.Sdk.Host;
+using Tapzolo.Game.Shell;
 using Tapzolo.Game.Tests.Sdk.Fakes;
 
 namespace Tapzolo.Game.Tests.Ads;
@@ -122,6 +123,43 @@ public sealed class LoadADTests : SdkTestBase
         Assert.Equal((3, 2), (Host.Ads.Count("InterstitialAdLoad"), Host.Ads.Count("InterstitialAdShow")));
         Assert.Equal(2, Infos.Count(l => l == "进入插屏Cd"));
         Assert.Contains("恢复插屏播放", Infos);
+    }
+
+    [Fact]
+    public void The_cool_down_ends_after_ten_seconds_even_when_every_routine_is_stopped_during_it()
+    {
+        void Interstitial() => LoadAD.LoadGromoreAd("Interstitial_level_pass_next", _ids.StageOver, "3", bIsAutoShow: true);
+
+        Interstitial();
+        Drain();
+        Frames.Seconds(2f);
+        Scheduler.StopAllRoutine(); // as a boot re-run does
+        Frames.Seconds(9f);
+        Interstitial();
+        Drain();
+
+        Assert.Equal(2, Host.Ads.Count("InterstitialAdShow"));
+        Assert.False(LoadAD.bIsInterstitial); // the second show began a cool-down of its own
+    }
+
+    [Theory]
+    [InlineData(false, "")]
+    [InlineData(true, "show dismiss")]
+    public void Taking_a_feed_away_closes_it_once_and_only_if_it_came_on_screen(bool shown, string expected)
+    {
+        LoadAD.LoadGromoreAd("FeedAd", _ids.PackOpen, "2", onAdShowCallback: Hear("show"), onAdDismissCallback: Hear("dismiss"));
+        Drain();
+        if (shown) LoadAD.ShowGromoreAd(_ids.PackOpen, "2");
+        Drain();
+        var bridge = Tapzolo.Game.Ads.AdManagerNative.Instance;
+        bridge.RemveFeedView(_ids.PackOpen); // the host answers with a dismissal, shown or not
+        Drain();
+        bridge.RemveFeedView(_ids.PackOpen);
+        Drain();
+
+        Assert.Equal(expected, string.Join(' ', _heard));
+        Assert.Equal(shown ? 1 : 0, Tracked.Count(t => t.name == "ad_close"));
+        Assert.False(LoadAD.bIsShow);
     }
 
     [Fact]

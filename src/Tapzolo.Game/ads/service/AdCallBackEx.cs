@@ -37,8 +37,13 @@ public sealed class AdCallBackEx : AdCallBack
         _info.callBack.AdShow?.Invoke(id);
     }
 
+    /// <summary>
+    /// Only a showing ad can be dismissed. Taking a feed away already closed it (and the host answers the
+    /// removal with a dismissal of its own), and a feed that never came on screen was never open.
+    /// </summary>
     private void Dismissed(string id)
     {
+        if (_info.status != EAdStatus.Showing) return;
         _info.status = EAdStatus.Close;
         _info.eventInfo.closeTime = DateTime.Now;
         _info.callBack.AdDismiss?.Invoke(id);

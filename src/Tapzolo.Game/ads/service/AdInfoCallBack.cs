@@ -13,4 +13,11 @@ public sealed class AdInfoCallBack
     public Action<string>? RewardVerify;
     public Action<string>? preLoadFail;
     public Action<string>? preLoadSuccess;
+
+    /// <summary>Drops every listener, so that a caller who takes the record over hears nothing meant for an earlier one.</summary>
+    public void Clear()
+    {
+        AdClicked = AdShow = AdShowFail = AdDismiss = AdLoadTimeout = AdLoadFail = AdLoadSuccess = RewardVerify = null;
+        preLoadFail = preLoadSuccess = null;
+    }
 }

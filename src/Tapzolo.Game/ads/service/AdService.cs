@@ -24,6 +24,7 @@ public sealed class AdService : SingletonTemplate<AdService>
         AdTrack(AdEventName.AdTrigger, new AdTrackFeild(adParam));
         var info = Loader.GetAdInfo(adParam.mPlacementId) ?? new AdInfo(adParam, adType);
         var listeners = info.callBack;
+        listeners.Clear();
         void NotShown(string _)
         {
             result?.Invoke(false);
@@ -122,15 +123,20 @@ public sealed class AdService : SingletonTemplate<AdService>
         AdShower.Instance.ShowAd(id);
     }
 
-    /// <summary>Takes a showing feed off the screen; a feed that is not showing is left alone.</summary>
+    /// <summary>
+    /// Takes a showing feed off the screen; a feed that is not showing is left alone. The feed is closed here,
+    /// once: the dismissal the host answers the removal with finds it no longer showing and is dropped.
+    /// </summary>
     public void CloseFeedAd(string id)
     {
         var info = Loader.GetAdInfo(id);
         if (info is not { status: EAdStatus.Showing }) return;
-        info.callBack.AdDismiss?.Invoke(id);
-        AdManagerNative.Instance.RemveFeedView(id);
+        var dismiss = info.callBack.AdDismiss;
         info.status = EAdStatus.None;
-        AdTrack(AdEventName.AdClose, new AdTrackFeild(info.adParam));
+        AdManagerNative.Instance.RemveFeedView(id);
+        // The dismiss listeners this service sets report "ad_close" themselves; one close is one report.
+        if (dismiss != null) dismiss(id);
+        else AdTrack(AdEventName.AdClose, new AdTrackFeild(info.adParam));
     }
 
     public AdSpokesman? GetAdInfo(string id) => Loader.GetAdInfo(id) is { } info ? new AdSpokesman(info) : null;

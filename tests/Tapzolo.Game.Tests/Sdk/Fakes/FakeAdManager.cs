@@ -8,7 +8,8 @@ public enum FakeShow { Watched, ClosedEarly, ShowFail, ShowOnly }
 
 /// <summary>
 /// The ad manager with scripted outcomes: each load answers once on a thread of its own; a show reports the
-/// show and the dismissal (a watched rewarded video verifies its reward in between); a feed stays shown.
+/// show and the dismissal (a watched rewarded video verifies its reward in between); a feed stays shown
+/// until it is taken away, which is answered with a dismissal.
 /// </summary>
 public sealed class FakeAdManager : IAdManager
 {
@@ -78,5 +79,10 @@ public sealed class FakeAdManager : IAdManager
     public void InterstitialAdShow(string adId) => Show("InterstitialAdShow", adId, false, false);
     public void FeedAdShow(string adId, IHostActivity? context, int x, int y, int width, int height) => Show("FeedAdShow", adId, false, true, context, x, y, width, height);
 
-    public void RemveFeedView(string adId, IHostActivity? context) => Record("RemveFeedView", adId, context);
+    /// <summary>As the desktop host does: taking a feed away is answered with a dismissal, shown or not.</summary>
+    public void RemveFeedView(string adId, IHostActivity? context)
+    {
+        Record("RemveFeedView", adId, context);
+        if (_callbacks.TryGetValue(adId, out var callback)) OffThread.Run(() => callback.onAdDismiss(adId));
+    }
 }
