@@ -133,6 +133,54 @@ public sealed class WindowTests
         Assert.True(skip > 0.4 * Area(570, 680, 50, 95), $"{skip} blue pixels: no skip button");
     }
 
+    [WindowFact]
+    public void A_new_player_bot_plays_ten_levels_in_the_window_and_each_tutorial_step_is_photographed()
+    {
+        var folder = Path.Combine(AppProcess.ArtifactsFolder, "new-player");
+        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        var data = Directory.CreateTempSubdirectory("tapzolo-window-");
+        try
+        {
+            // a first launch: the bot answers the real-name dialog too, as a player would
+            var (code, output) = AppProcess.Run(TimeSpan.FromMinutes(9),
+                "--data-dir", data.FullName, "--autoplay", "--autoplay-levels", "10", "--video-length", "1", "--screenshot-dir", folder);
+            Assert.True(code == 0, $"the game exited with {code}:\n{output}");
+            Assert.Contains("[autoplay] level 11", output);
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+
+        for (var level = 1; level <= 11; level++) AssertNotBlank(Path.Combine(folder, $"level-{level:00}.png"));
+        // level one's two steps: the tap tip under the board, then the guided claim on the packet
+        var steps = Directory.GetFiles(folder, "tutorial-*.png").Order().ToArray();
+        Assert.True(steps.Length >= 2, $"{steps.Length} tutorial steps photographed");
+        using (var tip = AssertNotBlank(steps[0]))
+        {
+            var text = Count(tip, 160, 660, 1160, 1280, p => Luma(p) < 120);
+            Assert.True(text > 150, $"{text} text pixels: the first tip is not shown in {Path.GetFileName(steps[0])}");
+        }
+        using (var claim = AssertNotBlank(steps[1]))
+        {
+            var body = Count(claim, 200, 520, 280, 660, p => p.Red > 200 && p.Green < 90 && p.Blue < 90);
+            Assert.True(body > 20000, $"{body} red pixels: no red packet under the guided claim in {Path.GetFileName(steps[1])}");
+        }
+    }
+
+    private static SKBitmap AssertNotBlank(string path)
+    {
+        Assert.True(File.Exists(path), $"no screenshot {Path.GetFileName(path)}");
+        var bitmap = SKBitmap.Decode(path);
+        Assert.NotNull(bitmap);
+        var colours = new HashSet<uint>();
+        for (var y = 0; y < bitmap.Height; y += 7)
+        for (var x = 0; x < bitmap.Width; x += 7)
+            colours.Add((uint)bitmap.GetPixel(x, y));
+        Assert.True(colours.Count > 100, $"only {colours.Count} colours in {Path.GetFileName(path)}: it looks blank");
+        return bitmap;
+    }
+
     /// <summary>Launches the game on a fresh data folder, waits for its screenshot and checks it is a full, not blank, picture.</summary>
     private static SKBitmap Photograph(string name, TimeSpan timeout, params string[] args) => Photograph(name, timeout, minColours: 100, args);
 

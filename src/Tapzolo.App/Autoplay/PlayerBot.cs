@@ -27,7 +27,7 @@ public sealed class PlayerBot : Component
     /// </summary>
     public const float EffectWindow = 0.7f;
 
-    /// <summary>Game seconds a player watches the tutorial's overlay close in around its target before acting.</summary>
+    /// <summary>Game seconds a player watches a tutorial step come up (its overlay closing in around the target) before acting.</summary>
     public const float OverlayWatch = 0.8f;
 
     /// <summary>Game seconds a player takes to read a new tutorial tip before following it.</summary>
@@ -42,7 +42,7 @@ public sealed class PlayerBot : Component
     /// <summary>Raised with the level the HUD shows, each time it moves on.</summary>
     public event Action<int>? LevelReached;
 
-    /// <summary>Raised each time the tutorial's dark layer comes up over the screen.</summary>
+    /// <summary>Raised each time a tutorial step comes up on screen.</summary>
     public event Action? TutorialShown;
 
     /// <summary>Raised with a tutorial tip's text each time a new one shows.</summary>
@@ -112,7 +112,7 @@ public sealed class PlayerBot : Component
         }
         else if (screen.Signature != _pressedOn) _fruitless = 0;
 
-        if (!screen.TutorialOverlay) _overlaySince = float.NaN;
+        if (!screen.TutorialUp) _overlaySince = float.NaN;
         else if (float.IsNaN(_overlaySince))
         {
             _overlaySince = now;

@@ -53,6 +53,9 @@ public sealed partial class ScreenView
     /// <summary>The tutorial's dark layer is over the screen.</summary>
     public bool TutorialOverlay { get; private init; }
 
+    /// <summary>A tutorial step shows: its dark layer, or its finger and tap area over a panel's button.</summary>
+    public bool TutorialUp => TutorialOverlay || Find("obj_event") != null || Find("GuideTips") != null;
+
     /// <summary>The ad's close button when the ad may be closed without losing anything (an interstitial's "关闭").</summary>
     public ScreenTarget? AdClose =>
         _ad == null ? null : Targets.FirstOrDefault(t => t.Name == "Close" && IsUnder(t.Object, _ad) && TextOf(t.Object) == "关闭") is { Object: not null } close ? close : null;

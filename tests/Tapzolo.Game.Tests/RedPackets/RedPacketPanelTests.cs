@@ -187,9 +187,13 @@ public sealed class RedPacketPanelTests : RedPacketTestBase
         StoreAdData(d => d.StageInfoPlayCount = 3);
         GuidePanel.Stage = GuideStage.Step1;
         Open();
-        Panels.ClosePanel(LoadPanelType.RedPacket);
-        GuidePanel.Instance.StopAni();
-        GuidePanel.Stage = GuideStage.Norml;
+        // the first opening is the first level's guided claim, taken through the tutorial's tap area
+        Frames.Tap(Guide.obj_event!);
+        Drain();
+        Credit(0.5, true);
+        Seconds(3f);
+        Assert.False(IsOpen);
+        Assert.Equal(GuideStage.Step2, GuidePanel.Stage);
 
         var loadedAt = new List<int>();
         for (var opening = 2; opening <= 10; opening++)
