@@ -6,7 +6,8 @@ namespace Tapzolo.Engine.Animation;
 /// Plays named keyframed clips on its object and its descendants: a default clip plus any number of named ones,
 /// one at a time. Clips animate relative to the pose the objects rest in when playback starts from idle; stopping a
 /// clip, or switching to another, puts the properties it wrote back to that pose. A clip that runs to its end keeps
-/// its last frame. Clips advance in the frame's after-update step on scaled time (or unscaled with <see cref="realtime"/>).
+/// its last frame, and playing again starts from the clip's first keyframes on the earlier rest pose, not from that
+/// last frame. Clips advance in the frame's after-update step on scaled time (or unscaled with <see cref="realtime"/>).
 /// </summary>
 public sealed class ClipAnimator : Component
 {

@@ -10,19 +10,25 @@ namespace Tapzolo.Game.Board;
 
 public sealed partial class CubeManger
 {
-    /// <summary>Builds the tapped cube's whole same-coloured group, locks the board and starts the clear.</summary>
+    /// <summary>
+    /// Builds the tapped cube's whole same-coloured group, locks the board and starts the clear. The group is
+    /// grown over the cubes standing on the board now: during the fill the columns still to come are not there
+    /// to join it.
+    /// </summary>
     public void RelesaseSweet(CubeType type, GameCubeCollect gameCube)
     {
-        if (Grid.Find(gameCube.CubeId) is not { } tapped) return;
-        var group = GroupSearch.Find(Grid, tapped);
+        var standing = StandingCubes;
+        if (standing.Find(gameCube.CubeId) is not { } tapped) return;
+        var group = GroupSearch.Find(standing, tapped);
         if (group.Count < 2) return;
-        CubeChangeDict = new();
-        CubeRemoveDict = new();
+        var removal = new OrderedDictionary<GameCubeCollect, GameObject>();
         foreach (var cell in group)
         {
-            var record = _byId[Grid[cell].Id];
-            CubeRemoveDict[record] = record.gameObject;
+            var record = _byId[standing[cell].Id];
+            removal[record] = record.gameObject;
         }
+        CubeChangeDict = new();
+        CubeRemoveDict = removal;
         bIsClick = false;
         IsClearing = true;
         StartRoutine(CubeClear(group));

@@ -124,9 +124,18 @@ public sealed partial class CubeManger : Component
         return record;
     }
 
-    /// <summary>Whether a tap on this cube would clear a group: it must have a same-coloured neighbour.</summary>
-    public bool CanTap(GameCubeCollect cube) =>
-        Grid.Find(cube.CubeId) is { } cell && GroupSearch.CanTap(Grid, cell);
+    /// <summary>
+    /// The board as a tap finds it: the cubes that have been created. While the fill runs, <see cref="Grid"/>
+    /// already holds the columns still to come, so a level's rules see the whole board; a tap must not reach them.
+    /// </summary>
+    public BoardGrid StandingCubes => IsFilling ? Grid.Keeping(cube => _byId.ContainsKey(cube.Id)) : Grid;
+
+    /// <summary>Whether a tap on this cube would clear a group: it must have a same-coloured neighbour on the board now.</summary>
+    public bool CanTap(GameCubeCollect cube)
+    {
+        var standing = StandingCubes;
+        return standing.Find(cube.CubeId) is { } cell && GroupSearch.CanTap(standing, cell);
+    }
 
     private void Place(GameCubeCollect record, Cell cell)
     {

@@ -40,6 +40,9 @@ public sealed class RedPacketPanel : Component, IRedPacketPanelInbox
     public Label? Txt_Time;
     public float nTime;
 
+    /// <summary>The plate the countdown stands on; it shows and hides with the countdown line.</summary>
+    public GameObject? TimePlate;
+
     /// <summary>Counts openings, so a delayed call made for an earlier opening does nothing in a later one.</summary>
     private int _opening;
 
@@ -67,17 +70,23 @@ public sealed class RedPacketPanel : Component, IRedPacketPanelInbox
         if (stage < 6)
         {
             SetText(Txt_Tips, "还剩" + Player.NextLevel + "关可提现");
-            Txt_Time?.gameObject.SetActive(true);
+            ShowCountdown(true);
         }
         else
         {
-            Txt_Time?.gameObject.SetActive(false);
+            ShowCountdown(false);
             SetText(Txt_Tips, "恭喜获得奖励");
         }
 
         if (GuideStep2()) return;
         var opening = _opening;
         RedPacketAds.FeedOnOpening(() => IsOpen(opening));
+    }
+
+    private void ShowCountdown(bool visible)
+    {
+        Txt_Time?.gameObject.SetActive(visible);
+        TimePlate?.SetActive(visible);
     }
 
     /// <summary>The level result: the level-up block and the countdown from the result's creation time.</summary>

@@ -131,6 +131,7 @@ public static class HudScene
             t.Fireworks = fireworks;
             t.obj_Score = pop.gameObject;
             t.Img_Score = pop;
+            t.WechatImage = top.Avatar;
         });
         return new Parts(hud, topTool, bottom, fading);
     }

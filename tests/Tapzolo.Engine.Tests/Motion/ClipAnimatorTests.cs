@@ -121,6 +121,42 @@ public sealed class ClipAnimatorTests : IDisposable
         Assert.False(_animator["Rise"]!.isPlaying);
     }
 
+    [Fact]
+    public void A_clip_that_ends_faded_starts_again_from_its_first_keyframes()
+    {
+        _face.color = new Color(1f, 0.5f, 0f, 0.9f);
+        _cube.transform.localScale = new Vector3(0.8f, 0.8f, 1f);
+        _animator.AddClip(MotionClip.Create("FadeAway")
+            .Track("Face", ClipProperty.Alpha, (0f, 1f), (0.5f, 0f))
+            .Scale((0f, 1f), (0.5f, 0.5f))
+            .Build());
+        for (var play = 0; play < 3; play++)
+        {
+            _animator.Play("FadeAway");
+            Assert.Equal(0.9f, _face.color.a, 4);
+            _host.Frame();
+            Assert.Equal(0.72f, _face.color.a, 4);
+            Assert.Equal(0.72f, _cube.transform.localScale.X, 4);
+            _host.Seconds(1f);
+            Assert.Equal(0f, _face.color.a);
+            Assert.Equal(0.4f, _cube.transform.localScale.X, 4);
+        }
+    }
+
+    [Fact]
+    public void A_pose_set_after_a_clip_ended_is_the_next_plays_rest()
+    {
+        _animator.AddClip(MotionClip.Create("FadeAway").Track("Face", ClipProperty.Alpha, (0f, 1f), (0.5f, 0f)).Build());
+        _animator.Play("FadeAway");
+        _host.Seconds(1f);
+        _face.color = new Color(0f, 0f, 1f, 0.5f);
+
+        _animator.Play("FadeAway");
+        Assert.Equal(new Color(0f, 0f, 1f, 0.5f), _face.color);
+        _host.Frame();
+        Assert.Equal(0.4f, _face.color.a, 4);
+    }
+
     [Theory]
     [InlineData(ClipWrap.Loop, 0.2f, true)]
     [InlineData(ClipWrap.PingPong, 0.8f, true)]

@@ -6,6 +6,7 @@ using Tapzolo.Engine.UI;
 using Tapzolo.Game.Backend;
 using Tapzolo.Game.Sdk;
 using Tapzolo.Game.Sdk.Records;
+using Tapzolo.Game.Shell;
 
 namespace Tapzolo.Game.Tests.Backend;
 
@@ -66,6 +67,20 @@ public sealed class AsyncImageDownloadTests : IDisposable
         var cached = Assert.Single(Directory.GetFiles(AsyncImageDownload.Instance.path));
         Assert.Matches("^[0-9a-f]{64}$", Path.GetFileName(cached));
         Assert.Single(_server.Requests);
+    }
+
+    [Fact]
+    public void The_huds_avatar_shows_the_players_own_picture_once_it_has_loaded()
+    {
+        Scenes.GameArt.Prepare();
+        UITool.Data = new Hud.FakeHudData();
+        try
+        {
+            var avatar = Scenes.HudScene.Build().WechatImage!;
+            Assert.True(_scope.Until(() => avatar.sprite == AsyncImageDownload.Instance.myWXPic), string.Join(" | ", _scope.Errors));
+            Assert.Equal((3, 2), (avatar.sprite!.Texture.Width, avatar.sprite.Texture.Height));
+        }
+        finally { UITool.Data = null; }
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tapzolo.Engine.Hosting;
 using Tapzolo.Engine.Rendering;
+using Tapzolo.Game.Backend;
 using Tapzolo.Game.RedPackets;
 using Tapzolo.Game.Shell;
 using Tapzolo.Game.Tests.Sdk.Fakes;
@@ -42,6 +43,28 @@ public sealed class RedPacketPanelTests : RedPacketTestBase
         var panel = Open();
         Assert.Equal(tip, panel.Txt_Tips!.text);
         Assert.Equal(countdown, panel.Txt_Time!.gameObject.activeSelf);
+        // the plate the countdown stands on goes with it: no empty dark pill is left on the envelope
+        Assert.Equal(countdown, panel.Txt_Time.transform.parent!.gameObject.activeInHierarchy);
+    }
+
+    [Fact]
+    public void The_packet_tells_of_another_players_withdrawal_from_fresh_data_at_each_opening()
+    {
+        Open();
+        var line = Panels.FindPanel<RedPackBullet>();
+        Assert.NotNull(line);
+        var requests = 0;
+        line.RequestData = () => requests++;
+        Panels.ClosePanel(LoadPanelType.RedPacket);
+        Open();
+        Assert.Equal(1, requests);
+        Assert.False(line.Txt_Moneny!.gameObject.activeInHierarchy, "no empty line before the data has come");
+
+        Panels.FindPanel<IRedPackBulletInbox>()!.Init(Tests.Hud.HudFixture.Barrage((1, 9, 5), (2, 5, 4), (3, 7, 5)));
+        Seconds(0.5f);
+        Assert.True(line.Txt_Moneny.gameObject.activeInHierarchy);
+        Assert.Equal("王***明玩游戏成功提现<color=\"#BFB243\">5元</color>", line.Txt_Moneny.text);
+        Assert.True(line.Txt_Moneny.color.a > 0.9f);
     }
 
     [Theory]

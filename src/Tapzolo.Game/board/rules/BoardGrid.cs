@@ -92,6 +92,22 @@ public sealed class BoardGrid : IEquatable<BoardGrid>
         return builder.ToGrid();
     }
 
+    /// <summary>The same board with only the cubes <paramref name="keep"/> accepts; the others' cells read as empty.</summary>
+    public BoardGrid Keeping(Func<Cube, bool> keep)
+    {
+        ArgumentNullException.ThrowIfNull(keep);
+        var builder = ToBuilder();
+        foreach (var cell in OccupiedCells())
+        {
+            if (!keep(this[cell]))
+            {
+                builder[cell] = Cube.Empty;
+            }
+        }
+
+        return builder.ToGrid();
+    }
+
     public static BoardGrid Parse(string text) => BoardGridText.Parse(text);
 
     public override string ToString() => BoardGridText.Format(this);

@@ -17,6 +17,7 @@ public static class TopBarView
     public const float BarHeight = 140f;
     public const float ScoreRowY = -166f;
     public const float ProgressRowY = -222f;
+    public const float AvatarSize = 60f;
 
     /// <summary>What the top bar hands to the HUD and the top-bar component.</summary>
     public sealed class Parts
@@ -28,6 +29,7 @@ public static class TopBarView
         public Slider Progress = null!;
         public GameObject LevelTips1 = null!, LevelTips2 = null!, Gather = null!, Bubble = null!;
         public Toggle BulletToggle = null!;
+        public Image Avatar = null!;
     }
 
     private static readonly MotionClip Wiggle = MotionClip.Create("Wiggle")
@@ -59,6 +61,9 @@ public static class TopBarView
         gather.gameObject.AddComponent<BtnLoadPanel>(b => b.LoadPanelType = LoadPanelType.GatherPanel);
         p.Gather = gather.gameObject;
         p.BulletToggle = BulletToggle(bar.transform, new Vector2(290, -36));
+
+        // the player's avatar beside the level: the painted face until the player's own picture has loaded
+        p.Avatar = Ui.Image(bar.transform, "WechatImage", GameArt.Sprite(ArtNames.Avatar), new Vector2(AvatarSize, AvatarSize), new Vector2(-128, 18));
 
         // the level in the middle, and the levels left before the first withdrawal under it
         p.Level = Ui.Label(bar.transform, "CustomsScore", "第1关", 38, HudStyle.Cream, new Vector2(200, 56), new Vector2(0, 18), outline: HudStyle.Brown);

@@ -1,16 +1,18 @@
 using System.Numerics;
 using Tapzolo.Engine;
+using Tapzolo.Engine.Animation;
 using Tapzolo.Engine.Rendering;
 using Tapzolo.Engine.UI;
 using Tapzolo.Game.Art;
 using Tapzolo.Game.RedPackets;
+using Tapzolo.Game.Shell;
 
 namespace Tapzolo.Game.Scenes;
 
 /// <summary>
 /// The level-end red packet: turning light rays behind a red envelope with a gold clasp, the amount in
-/// big gold figures, the level-up block and the countdown on the envelope, the hint line under it, the
-/// video claim and the plain claim. Everything stays above the bottom quarter, where the feed ad shows.
+/// big gold figures, the level-up block and the countdown on the envelope, a line of another player's
+/// withdrawal across its top, the hint line under it, the video claim and the plain claim. Everything stays above the bottom quarter, where the feed ad shows.
 /// </summary>
 public static class RedPacketPanelTemplate
 {
@@ -52,6 +54,8 @@ public static class RedPacketPanelTemplate
         var timePlate = Ui.Image(e, "TimePlate", GameArt.Sprite(ArtNames.DarkPill), new Vector2(190f, 40f), new Vector2(0f, -192f), sliced: true);
         var time = Ui.Label(timePlate.transform, "Txt_Time", "00:00", 26, Cream, new Vector2(170f, 36f), Vector2.Zero);
 
+        var bullet = BarrageLine(t);
+
         var tips = Ui.Label(t, "Txt_Tips", "", 32, Color.white, new Vector2(600f, 50f), new Vector2(0f, -70f), outline: HudScene.Brown);
 
         var pack = PanelChrome.Button(t, "btn_Pack", "翻倍领取", ButtonColour.Gold, new Vector2(420f, 116f), new Vector2(0f, -165f), fontSize: 40f);
@@ -71,9 +75,35 @@ public static class RedPacketPanelTemplate
             p.Txt_Level = level;
             p.Txt_Tips = tips;
             p.Txt_Time = time;
+            p.TimePlate = timePlate.gameObject;
         });
         return root;
     }
+
+    /// <summary>The line telling of another player's withdrawal: a ribbon across the envelope's top edge, under the HUD's bars.</summary>
+    private static RedPackBullet BarrageLine(Transform parent)
+    {
+        var top = EnvelopeOffset.Y + EnvelopeSize.Y * EnvelopeScale / 2f;
+        var holder = Ui.Node(parent, "RedPackBullet", new Vector2(460f, 40f), new Vector2(0f, top - 8f));
+        var plate = Ui.Image(holder.transform, "Line", GameArt.Sprite(ArtNames.DarkPill), new Vector2(460f, 40f), Vector2.Zero, sliced: true);
+        plate.color = Color.white.WithAlpha(0.9f);
+        var line = Ui.Label(plate.transform, "Txt_Moneny", "", 22, Cream, new Vector2(440f, 36f), Vector2.Zero, bold: false);
+        line.overflow = Engine.UI.Text.TextOverflow.Shrink;
+        line.minFontSize = 14;
+        plate.gameObject.SetActive(false);
+        holder.AddComponent<ClipAnimator>(a => a.defaultClip = BarrageLineIn);
+        return holder.AddComponent<RedPackBullet>(b =>
+        {
+            b.Txt_Moneny = line;
+            b.obj_Line = plate.gameObject;
+        });
+    }
+
+    private static readonly MotionClip BarrageLineIn = MotionClip.Create("BulletIn")
+        .Track("Line", ClipProperty.Alpha, (0f, 0f), (0.3f, 1f))
+        .Track("Line/Txt_Moneny", ClipProperty.Alpha, (0f, 0f), (0.3f, 1f))
+        .Track(ClipProperty.OffsetY, (0f, -12f), (0.3f, 0f))
+        .Build();
 
     /// <summary>The claim button's children in the panel's order: a glint, the video badge, the caption's frame.</summary>
     private static void ArrangeClaimButton(Button pack)

@@ -15,6 +15,9 @@ public sealed class RedPackBullet : Component, IRedPackBulletInbox
     public const string AmountColour = "#BFB243";
 
     public Label? Txt_Moneny;
+
+    /// <summary>What carries the line (its plate); hidden until there is a line to tell, so no empty plate shows.</summary>
+    public GameObject? obj_Line;
     public int nTime;
     public float nMoneny;
     public User_configsItem? user_ConfigsItem;
@@ -27,6 +30,7 @@ public sealed class RedPackBullet : Component, IRedPackBulletInbox
     protected override void OnEnable()
     {
         CancelInvoke(nameof(PlayBullet));
+        obj_Line?.SetActive(false);
         if (RequestData != null) RequestData();
         else PlayerManger.Instance?.GetRedBulletData();
     }
@@ -40,6 +44,7 @@ public sealed class RedPackBullet : Component, IRedPackBulletInbox
         nTime = pick.Config.barrage_interval;
         nMoneny = pick.Config.barrage_count;
         if (Txt_Moneny != null) Txt_Moneny.text = Text(pick);
+        obj_Line?.SetActive(true);
         GetComponent<ClipAnimator>()?.Play();
         Invoke(nameof(PlayBullet), nTime);
     }

@@ -112,7 +112,11 @@ public sealed class BottomTool : Component, IBottomBar
         else UITool.Instance?.flyText(Vector3.Zero, Color.white, NoneLeftTip, false);
     }
 
-    /// <summary>The daily red packet's video: the mask stays up until the ad answers; only a verified reward claims the packet.</summary>
+    /// <summary>
+    /// The daily red packet's video: the mask stays up until the ad answers. Only a verified reward claims the
+    /// packet; every way the video ends without one (a load that times out or fails, a show that fails, a video
+    /// skipped or closed early) takes the mask down, so the HUD's buttons never stay dead behind it.
+    /// </summary>
     public void PlayDayRedVideo()
     {
         TaAPIHelper.Track("daily_repack_click", new Dictionary<string, object>
@@ -121,10 +125,12 @@ public sealed class BottomTool : Component, IBottomBar
             ["reward_counts"] = remain_times,
         });
         SetMask(true);
+        void Lift() => SetMask(false);
         LoadAD.LoadGromoreAd(VideoReason, AdData.Read().DayRedShowAd, AdTypeCode.Reward,
-            onAdLoadTimeoutCallback: () => SetMask(false),
-            onAdLoadFailCallback: () => SetMask(false),
-            OnShowFailCallback: () => SetMask(false),
+            onAdDismissCallback: Lift,
+            onAdLoadTimeoutCallback: Lift,
+            onAdLoadFailCallback: Lift,
+            OnShowFailCallback: Lift,
             onRewardVerifyCallback: () =>
             {
                 SetMask(false);
