@@ -41,6 +41,10 @@ public sealed class LoadPanel : Component
     /// <summary>Holds the first step back until the backend can answer (the embedded server starting); null when there is nothing to wait for.</summary>
     public static Func<bool>? BackendReady { get; set; }
 
+    /// <summary>Why the backend can never answer, once that is known (the embedded server exited); the boot then
+    /// stops at the break-off panel with that text instead of failing step by step against nothing.</summary>
+    public static Func<string?>? BackendFailure { get; set; }
+
     private Tween? _tipFade;
 
     /// <summary>What the bar stands at; it only moves forward until the loading screen hands over to the game.</summary>
@@ -60,12 +64,20 @@ public sealed class LoadPanel : Component
 
     public void Init(bool bIsRestStep)
     {
+        if (StoppedByBackend()) return;
         if (BackendReady is { } ready && !ready())
         {
             StartRoutine(WaitForBackend(ready, () => Resume(bIsRestStep)));
             return;
         }
         Resume(bIsRestStep);
+    }
+
+    private static bool StoppedByBackend()
+    {
+        if (BackendFailure?.Invoke() is not { } why) return false;
+        LoadMgr.Instance.ShowBreakOffPanel(why);
+        return true;
     }
 
     private void Resume(bool bIsRestStep)
@@ -92,6 +104,7 @@ public sealed class LoadPanel : Component
         var shown = 0f;
         while (!ready())
         {
+            if (StoppedByBackend()) yield break;
             shown = Math.Min(9f, shown + Time.unscaledDeltaTime * 4f);
             if ((int)shown > _shown) ShowBar((int)shown);
             yield return null;
