@@ -75,6 +75,7 @@ public sealed record AppOptions
           --screenshot PATH         save a screenshot to PATH when --screenshot-when holds, then exit
           --screenshot-when WHAT    board (default): the first level's board is in place and takes taps;
                                     loading: the loading screen's bar has started;
+                                    breakoff: the boot stopped at its break-off panel;
                                     auth: the real-name dialog asks over the loading screen (first launch);
                                     with --autoplay: hud: a clear's score pop-up over the board in play;
                                     redpacket: the level-end red packet has opened;

@@ -35,7 +35,8 @@ public sealed class EmbeddedServer : IDisposable
     /// <summary>The server answers its health check.</summary>
     public bool IsReady => _ready;
 
-    /// <summary>Why the server could not be started, once that is known.</summary>
+    /// <summary>Why the server could not be started or stopped answering, once that is known: its exit code and
+    /// its last error lines. An exit is noticed the moment it happens, also after the server had started.</summary>
     public string? Failure => _failure;
 
     public int ProcessId => _process.Id;
@@ -85,7 +86,7 @@ public sealed class EmbeddedServer : IDisposable
         {
             if (_process.HasExited)
             {
-                _failure = "the embedded server exited with code " + _process.ExitCode + ":\n" + Output;
+                NoteExit();
                 return;
             }
             try
@@ -94,6 +95,7 @@ public sealed class EmbeddedServer : IDisposable
                 if (answer.IsSuccessStatusCode)
                 {
                     _ready = true;
+                    _ = Task.Run(WatchForExit);
                     return;
                 }
             }
@@ -104,6 +106,32 @@ public sealed class EmbeddedServer : IDisposable
         }
         _failure ??= "the embedded server did not answer at " + Url + " within " + StartLimit.TotalSeconds + " s:\n" + Output;
     }
+
+    /// <summary>A server that dies while the game runs is told as soon as it is gone, not at the next request.</summary>
+    private async Task WatchForExit()
+    {
+        try { await _process.WaitForExitAsync(_stop.Token).ConfigureAwait(false); }
+        catch (OperationCanceledException) { return; }
+        NoteExit();
+    }
+
+    private void NoteExit()
+    {
+        if (_stop.IsCancellationRequested) return;
+        // the parameterless wait also waits for the redirected output to be read to its end
+        _process.WaitForExit();
+        _ready = false;
+        var lines = ServerErrorLines.From(Output);
+        ExitCode = _process.ExitCode;
+        Cause = ServerErrorLines.Cause(lines);
+        _failure = "the embedded server exited with code " + ExitCode + (lines.Count > 0 ? ": " + string.Join(" | ", lines) : "");
+    }
+
+    /// <summary>The server's exit code once it has exited unasked.</summary>
+    public int? ExitCode { get; private set; }
+
+    /// <summary>The short cause of that exit, for the player; empty when the server said nothing.</summary>
+    public string Cause { get; private set; } = "";
 
     private void Keep(string? line)
     {

@@ -1,4 +1,5 @@
 using Tapzolo.Engine.Hosting;
+using Tapzolo.Engine.Logging;
 using Tapzolo.Engine.MonoGame.Hosting;
 using Tapzolo.Game.Backend;
 using Tapzolo.Game.Shell;
@@ -9,6 +10,9 @@ namespace Tapzolo.App;
 /// <summary>The full game: boot, login and play against the embedded server (or an external one), in the window or headless.</summary>
 public static class FullGameRun
 {
+    /// <summary>The exit code of a headless run whose embedded server exited.</summary>
+    public const int ServerExitedCode = 69;
+
     /// <summary>
     /// The embedded server, unless the options name an external one. It is started before anything else
     /// of the game: its start-up is the longest part of the game's, and everything after overlaps it.
@@ -48,22 +52,36 @@ public static class FullGameRun
         }
     }
 
+    /// <summary>The boot waits for the server's health check.</summary>
+    private static Func<bool>? Readiness(EmbeddedServer? server) => server == null ? null : () => server.IsReady;
+
     /// <summary>
-    /// The boot waits for the server's health check; a server that cannot start lets it go on, so its first
-    /// request fails into the break-off panel instead of the bar hanging.
+    /// A server that exited stops the boot at once at the break-off panel, which says so with the exit code and
+    /// the cause; the whole report goes to the console and the log, once.
     /// </summary>
-    private static Func<bool>? Readiness(EmbeddedServer? server)
+    private static Func<string?>? ServerFailure(EmbeddedServer? server)
     {
         if (server == null) return null;
         var told = false;
         return () =>
         {
-            if (server.IsReady) return true;
-            if (server.Failure is not { } failure) return false;
-            if (!told) Console.Error.WriteLine("tapzolo: " + failure);
+            if (server.Failure is not { } failure) return null;
+            if (!told) Tell(failure);
             told = true;
-            return true;
+            return PlayerMessage(server);
         };
+    }
+
+    public const string ServerStoppedText = "游戏服务已停止";
+
+    /// <summary>What the break-off panel says: the server stopped, its exit code, and why.</summary>
+    public static string PlayerMessage(EmbeddedServer server) =>
+        ServerStoppedText + "（退出码 " + server.ExitCode + "）" + (server.Cause.Length > 0 ? "：\n" + server.Cause : "");
+
+    private static void Tell(string failure)
+    {
+        Console.Error.WriteLine("tapzolo: " + failure);
+        Log.Error(failure);
     }
 
     private static int Window(AppOptions options, string dataFolder, string production, string staging, EmbeddedServer? server, Func<bool> shotWhen)
@@ -77,7 +95,7 @@ public static class FullGameRun
             {
                 StartupClock.Mark("window ready");
                 desktop = GameSession.Prepare(options, GameSession.HostSettingsFor(options, dataFolder, production, staging), production, staging,
-                    new WindowDialogs(GameSession.DesktopWeChatCode), new WindowAdPlayer(), Readiness(server));
+                    new WindowDialogs(GameSession.DesktopWeChatCode), new WindowAdPlayer(), Readiness(server), ServerFailure(server));
                 GameSession.Start(options);
                 if (options.Autoplay) WatchBot(window, options, new Autoplay.BotRun(options));
                 var seen = new HashSet<string>();
@@ -122,11 +140,20 @@ public static class FullGameRun
     private static int Headless(AppOptions options, string dataFolder, string production, string staging, EmbeddedServer? server)
     {
         var frames = new HeadlessHost();
+        var serverFailure = ServerFailure(server);
         using var desktop = GameSession.Prepare(options, GameSession.HostSettingsFor(options, dataFolder, production, staging), production, staging,
-            new ScriptedDialogs(), new WindowAdPlayer(), Readiness(server));
+            new ScriptedDialogs(), new WindowAdPlayer(), Readiness(server), serverFailure);
         GameSession.Start(options);
         var bot = options.Autoplay ? new Autoplay.BotRun(options) : null;
-        var ready = frames.UntilReal(GameReadiness.BoardTappable, TimeSpan.FromSeconds(60));
+        // a server that exited is given up at once: no board can come without it
+        frames.UntilReal(() => GameReadiness.BoardTappable() || server?.Failure != null, TimeSpan.FromSeconds(60));
+        if (serverFailure?.Invoke() is { } message && !GameReadiness.BoardTappable())
+        {
+            StartupClock.Mark("server exited");
+            Console.WriteLine("the game cannot run: " + message.Replace("\n", " "));
+            return ServerExitedCode;
+        }
+        var ready = GameReadiness.BoardTappable();
         StartupClock.Mark(ready ? "board tappable" : "board not ready");
         if (ready)
         {

@@ -13,6 +13,9 @@ public static class GameReadiness
     public static bool LoadingShown() =>
         LoadMgr.Registered is { LoadScene.activeInHierarchy: true, loadPanel.slider: { } bar } && bar.value > 0f;
 
+    /// <summary>The boot stopped at its break-off panel (a failed step, or the embedded server exited).</summary>
+    public static bool BootStopped() => LoadMgr.Registered is { IsBreakOffShown: true };
+
     /// <summary>A level's full board is in place and takes taps (the game screen's player state is behind it).</summary>
     public static bool BoardTappable() =>
         PlayerManger.Instance != null && CubeManger.Instance is { IsFilling: false, bIsClick: true } board && board.Grid.CubeCount == 100;
@@ -22,6 +25,7 @@ public static class GameReadiness
     {
         "loading" => LoadingShown,
         "board" => BoardTappable,
-        _ => throw new OptionException($"--screenshot-when wants loading or board, not '{name}'"),
+        "breakoff" => BootStopped,
+        _ => throw new OptionException($"--screenshot-when wants loading, board or breakoff, not '{name}'"),
     };
 }

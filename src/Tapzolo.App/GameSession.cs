@@ -35,7 +35,7 @@ public static class GameSession
 
     /// <summary>Points requests at the backend and installs the host; the caller disposes the host at exit (it flushes analytics).</summary>
     public static DesktopHost Prepare(AppOptions options, HostSettings hostSettings, string productionUrl, string stagingUrl,
-        IHostDialogs dialogs, IAdPlayer adPlayer, Func<bool>? backendReady = null)
+        IHostDialogs dialogs, IAdPlayer adPlayer, Func<bool>? backendReady = null, Func<string?>? backendFailure = null)
     {
         BackendSettings.Current = new BackendSettings(productionUrl, stagingUrl);
         LoadMgr.bIsOfficial = options.Official;
@@ -44,6 +44,7 @@ public static class GameSession
         SplashNetworkConfig.Current = new SplashNetworkConfig();
         BootScene.RegisterTemplates();
         LoadPanel.BackendReady = backendReady;
+        LoadPanel.BackendFailure = backendFailure;
         return host;
     }
 

@@ -17,12 +17,12 @@ public static class ScreenshotMoments
     /// <summary>What a screenshot waits for, by the name given to --screenshot-when.</summary>
     public static Func<bool> ByName(string name) => name switch
     {
-        "loading" or "board" => GameReadiness.ByName(name),
+        "loading" or "board" or "breakoff" => GameReadiness.ByName(name),
         "auth" => AuthenticationAsked,
         "hud" => ScoreShownAfterClear,
         "redpacket" => RedPacketOpen,
         Video => RewardedVideoPlaying,
-        _ => throw new OptionException($"--screenshot-when wants loading, board, auth, hud, redpacket or video, not '{name}'"),
+        _ => throw new OptionException($"--screenshot-when wants loading, board, breakoff, auth, hud, redpacket or video, not '{name}'"),
     };
 
     /// <summary>The host's real-name dialog is up and waits for an answer.</summary>

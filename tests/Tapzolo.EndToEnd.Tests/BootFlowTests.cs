@@ -30,9 +30,9 @@ public sealed class BootFlowTests(ServerFixture server) : IClassFixture<ServerFi
         using (var second = new GameRun(server.Url, data))
         {
             second.Until(() => GameRun.GameScreenUp && GameRun.PlayerLoaded, "the second launch's game screen");
-            // now authenticated, the check itself asks for the configuration (70) and the bar steps back to 50
-            Assert.Equal([10, 30, 70, 50, 90], second.Progress.Take(5));
-            Assert.Equal(100, second.Progress[^1]);
+            // now authenticated, the check itself asks for the configuration (70) before risk control's 50 is
+            // reported; the bar stays at 70 rather than going back
+            Assert.Equal([10, 30, 70, 90, 91, 92, 93, 94, 95, 96, 97, 98, 99, 100], second.Progress);
         }
         var all = GameRun.ReadEvents(data);
         foreach (var name in FirstLaunchEvents) Assert.Single(all, e => e.Event == name);

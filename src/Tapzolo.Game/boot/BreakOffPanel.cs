@@ -22,9 +22,11 @@ public sealed class BreakOffPanel : Component
         BreakOff?.onClick.AddListener(InitGame);
     }
 
-    public void InitTips(ELoginFailStatus eLoginFailStatus)
+    public void InitTips(ELoginFailStatus eLoginFailStatus) => InitTips(BreakOffTexts.For(eLoginFailStatus));
+
+    public void InitTips(string cause)
     {
-        if (Txt_Tips != null) Txt_Tips.text = BreakOffTexts.For(eLoginFailStatus);
+        if (Txt_Tips != null) Txt_Tips.text = cause;
     }
 
     public void InitGame()

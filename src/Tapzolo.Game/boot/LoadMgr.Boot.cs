@@ -83,7 +83,10 @@ public sealed partial class LoadMgr : SingletonMono<LoadMgr>
         }
     }
 
-    public void ShowBreakOffPanel(ELoginFailStatus eLoginFailStatus)
+    public void ShowBreakOffPanel(ELoginFailStatus eLoginFailStatus) => ShowBreakOffPanel(BreakOffTexts.For(eLoginFailStatus));
+
+    /// <summary>The break-off panel with a cause of its own, for a failure the status table has no text for.</summary>
+    public void ShowBreakOffPanel(string cause)
     {
         bIsRestStep = false;
         if (panel == null)
@@ -94,7 +97,7 @@ public sealed partial class LoadMgr : SingletonMono<LoadMgr>
             panel.transform.SetParent(parent, worldPositionStays: false);
             panel.transform.localScale = System.Numerics.Vector3.One;
         }
-        panel.GetComponent<BreakOffPanel>()?.InitTips(eLoginFailStatus);
+        panel.GetComponent<BreakOffPanel>()?.InitTips(cause);
         bRefresh = false;
         panel.SetActive(true);
     }

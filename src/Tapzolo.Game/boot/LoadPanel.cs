@@ -34,13 +34,21 @@ public sealed class LoadPanel : Component
     public bool bIsSplashAd = true;
     public bool bIsLoginGame;
 
-    /// <summary>Every value the bar shows, as it shows it (tests and the start-up clock listen).</summary>
+    /// <summary>Every value the bar shows, as it shows it (tests and the start-up clock listen); a value the bar
+    /// passes over because it already stands higher is not shown and not reported.</summary>
     public static event Action<int>? PercentageShown;
 
     /// <summary>Holds the first step back until the backend can answer (the embedded server starting); null when there is nothing to wait for.</summary>
     public static Func<bool>? BackendReady { get; set; }
 
+    /// <summary>Why the backend can never answer, once that is known (the embedded server exited); the boot then
+    /// stops at the break-off panel with that text instead of failing step by step against nothing.</summary>
+    public static Func<string?>? BackendFailure { get; set; }
+
     private Tween? _tipFade;
+
+    /// <summary>What the bar stands at; it only moves forward until the loading screen hands over to the game.</summary>
+    private int _shown;
 
     protected override void OnCreate()
     {
@@ -56,12 +64,20 @@ public sealed class LoadPanel : Component
 
     public void Init(bool bIsRestStep)
     {
+        if (StoppedByBackend()) return;
         if (BackendReady is { } ready && !ready())
         {
             StartRoutine(WaitForBackend(ready, () => Resume(bIsRestStep)));
             return;
         }
         Resume(bIsRestStep);
+    }
+
+    private static bool StoppedByBackend()
+    {
+        if (BackendFailure?.Invoke() is not { } why) return false;
+        LoadMgr.Instance.ShowBreakOffPanel(why);
+        return true;
     }
 
     private void Resume(bool bIsRestStep)
@@ -88,21 +104,29 @@ public sealed class LoadPanel : Component
         var shown = 0f;
         while (!ready())
         {
+            if (StoppedByBackend()) yield break;
             shown = Math.Min(9f, shown + Time.unscaledDeltaTime * 4f);
-            ShowBar((int)shown);
+            if ((int)shown > _shown) ShowBar((int)shown);
             yield return null;
         }
         then();
     }
 
+    /// <summary>
+    /// Moves the bar to a boot milestone. Steps can finish out of order (an authenticated player's check asks
+    /// for the configuration before risk control reports its own milestone), so a value below the bar's
+    /// current one leaves bar and label where they are: a loading bar never goes back.
+    /// </summary>
     public void SetLoadingPercentage(int displayProgress)
     {
+        if (displayProgress < _shown) return;
         ShowBar(displayProgress);
         PercentageShown?.Invoke(displayProgress);
     }
 
     private void ShowBar(int value)
     {
+        _shown = value;
         if (slider != null) slider.value = value;
         if (text != null) text.text = value + "%";
     }

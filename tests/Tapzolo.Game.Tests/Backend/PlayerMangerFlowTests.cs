@@ -90,28 +90,73 @@ public sealed class PlayerMangerFlowTests : IDisposable
 
     public static TheoryData<string, string, string> BrokenSteps => new()
     {
-        { "/elimination/stages", ScriptedGame.Envelope("{\"stage_num\":1,\"current_source\":0,\"target_source\":1000,\"level\":1,\"gloden\":0,\"reward\":1}"), "/elimination/stages" },
-        { "/elimination/luck_draw/luck_draw", ScriptedGame.Envelope("{\"sure_luck_draw\":5,\"state\":false}"), "/elimination/luck_draw/luck_draw" },
-        { "/elimination/daily_tasks/task_lists", ScriptedGame.Envelope("null"), "/elimination/daily_tasks/task_lists" },
-        { "/elimination/withdraw_list/v2_withdraw_list", ScriptedGame.Envelope("{\"list\":[],\"user_login_logs\":1}"), "/elimination/withdraw_list/v2_withdraw_list" },
+        { "/elimination/stages", ScriptedGame.Envelope("{\"stage_num\":1,\"current_source\":0,\"target_source\":1000,\"level\":1,\"gloden\":0,\"reward\":1}"), "data.reward" },
+        { "/elimination/luck_draw/luck_draw", ScriptedGame.Envelope("{\"sure_luck_draw\":5,\"state\":false}"), "data.next_stage" },
+        { "/elimination/daily_tasks/task_lists", ScriptedGame.Envelope("null"), "data" },
+        { "/elimination/withdraw_list/v2_withdraw_list", ScriptedGame.Envelope("{\"list\":[],\"user_login_logs\":1}"), "data.list" },
     };
 
     [Theory]
     [MemberData(nameof(BrokenSteps))]
-    public void An_answer_without_an_expected_member_stops_the_first_chain_with_the_loading_cover_still_up(string path, string broken, string lastAsked)
+    public void An_answer_without_an_expected_member_stops_the_first_chain_logs_the_member_and_opens_the_break_off_panel(string path, string broken, string member)
     {
         _game.Answers[path] = broken;
         StartPlayer(waitForGame: false);
 
-        Assert.True(_scope.Until(() => _server.Paths.Contains(path)));
+        Assert.True(_scope.Until(() => _scope.Panels.Calls.Count > 0));
         _scope.Settle(0.5);
 
-        Assert.Equal(lastAsked, _server.Paths.Where(Chain.Contains).Last());
-        Assert.Contains("loading shown", Journal);
+        // nothing is asked again and nothing after the broken step: the chain ends where the read failed
+        Assert.Equal(path, _server.Paths.Where(Chain.Contains).Last());
+        Assert.Single(_server.Paths, path);
         Assert.DoesNotContain("loading hidden", Journal);
         Assert.DoesNotContain("start game", Journal);
+        // the cover would stay up for good, so the restart is offered over it
+        Assert.Equal(["open BreakOffPanel"], _scope.Panels.Calls);
+        var line = Assert.Single(_scope.Errors);
+        Assert.StartsWith(ReadJsondata.UnreadablePrefix + path + " 字段：" + member + ":", line);
+    }
+
+    [Fact]
+    public void A_later_refresh_with_an_unreadable_answer_is_logged_but_offers_no_restart_the_game_goes_on()
+    {
+        StartPlayer();
+        _game.Answers["/elimination/stages"] = ScriptedGame.Envelope("{\"stage_num\":2}");
+
+        PlayerManger.Instance!.UpdatePanel(false, false);
+        Assert.True(_scope.Until(() => _scope.Errors.Any()));
+        _scope.Settle();
+
+        Assert.StartsWith(ReadJsondata.UnreadablePrefix + "/elimination/stages 字段：data.current_source:", Assert.Single(_scope.Errors));
         Assert.Empty(_scope.Panels.Calls);
-        Assert.Empty(_scope.Errors);
+    }
+
+    public static TheoryData<string, string, string> BrokenStageEnds => new()
+    {
+        { "/elimination/stages/verify_stage", ScriptedGame.Envelope("{\"if_upgrade\":false,\"level\":1,\"create_time\":1700000000}"), "data.reward" },
+        { "/elimination/stages/receive", ScriptedGame.Envelope("{\"money\":0.7,\"gloden\":120,\"is_excitation\":false,\"red_pack_count_show\":0}"), "data.stage_num" },
+        { "/elimination/stages/receive", "", "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenStageEnds))]
+    public void A_stage_end_answer_the_level_waits_for_but_cannot_read_logs_the_member_and_opens_the_break_off_panel(string path, string broken, string member)
+    {
+        var player = StartPlayer();
+        _game.Answers[path] = broken;
+
+        if (path.EndsWith("verify_stage")) player.GetRedMoneny();
+        else player.GetCostm(false);
+        Assert.True(_scope.Until(() => _scope.Panels.Calls.Contains("open BreakOffPanel")));
+        _scope.Settle();
+
+        Assert.Equal(["open BreakOffPanel"], _scope.Panels.Calls);
+        Assert.Empty(_panel.Journal);
+        Assert.Equal(1, player.Stage_num);
+        Assert.Single(_server.Paths, path);
+        var line = Assert.Single(_scope.Errors);
+        Assert.StartsWith(ReadJsondata.UnreadablePrefix + path + " 字段：" + member, line);
+        if (member.Length == 0) Assert.Contains("\"data\"", line);
     }
 
     [Theory]

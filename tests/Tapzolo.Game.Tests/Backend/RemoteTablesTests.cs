@@ -36,18 +36,22 @@ public sealed class RemoteTablesTests : IDisposable
     }
 
     [Theory]
-    [InlineData(500, "{}", true)]
-    [InlineData(200, "{\"status\":0,\"message\":\"\",\"data\":{}}", false)]
-    public void A_failed_fetch_goes_to_the_boot_failure_and_a_table_without_rows_just_ends(int status, string body, bool fails)
+    [InlineData(500, "{}", "发起网络请求失败")]
+    [InlineData(200, "{\"status\":0,\"message\":\"\",\"data\":{}}", "接口返回的数据无法读取： 路径：/api/backend/game_config_messages/gain_rules 字段：data.CloudConfig")]
+    [InlineData(200, "{\"status\":0,\"message\":\"\"}", "接口返回的数据无法读取： 路径：/api/backend/game_config_messages/gain_rules 字段：data")]
+    public void A_failed_fetch_or_a_table_without_rows_goes_to_the_boot_failure_once(int status, string body, string logLine)
     {
         _server.Answer = _ => ScriptedReply.Json(body, status);
-        bool failed = false, handed = false;
+        var failed = 0;
+        var handed = false;
 
-        BackendScope.NewCaller().StartRoutine(RemoteTables.FetchCloudConfig(_ => handed = true, () => failed = true));
-        Assert.True(_scope.Until(() => _server.Requests.Count == 1 && _scope.LogLines.Count > 0));
+        BackendScope.NewCaller().StartRoutine(RemoteTables.FetchCloudConfig(_ => handed = true, () => failed++));
+        Assert.True(_scope.Until(() => _server.Requests.Count == 1 && _scope.Errors.Any()));
         _scope.Settle();
 
-        Assert.Equal((fails, false), (failed, handed));
+        // the boot cannot go on without the table, so both end at its restart
+        Assert.Equal((1, false), (failed, handed));
+        Assert.StartsWith(logLine, Assert.Single(_scope.Errors));
         Assert.Empty(_scope.Panels.Calls);
     }
 }

@@ -98,10 +98,11 @@ public sealed class TransportTests : IDisposable
     }
 
     [Theory]
-    [InlineData("<html>gateway</html>", true)]
-    [InlineData("{\"status\":0,\"message\":\"\",\"data\":{\"level\":2}}", false)]
-    [InlineData("{\"status\":0,\"message\":\"\",\"data\":{\"stage_num\":1}}", false)]
-    public void An_answer_the_callback_cannot_read_ends_its_handling_without_panel_or_retry(string body, bool logged)
+    [InlineData("<html>gateway</html>", "接口返回的不是JSON： 路径：/elimination/stages")]
+    [InlineData("{\"status\":0,\"message\":\"\",\"data\":{\"level\":2}}", ReadJsondata.UnreadablePrefix + "/elimination/stages 字段：data.reward: missing")]
+    [InlineData("{\"status\":0,\"message\":\"\",\"data\":{\"stage_num\":1}}", ReadJsondata.UnreadablePrefix + "/elimination/stages 字段：data.level: missing")]
+    [InlineData("{\"status\":0,\"message\":\"\",\"data\":{\"level\":\"2\"}}", ReadJsondata.UnreadablePrefix + "/elimination/stages 字段：data.level: expected a 32-bit integer")]
+    public void An_answer_the_callback_cannot_read_ends_its_handling_with_a_line_naming_path_and_member_and_no_retry(string body, string logLine)
     {
         _server.Answer = _ => ScriptedReply.Json(body);
         var steps = new List<string>();
@@ -115,12 +116,33 @@ public sealed class TransportTests : IDisposable
             steps.Add("reward read");
         }));
 
-        Assert.True(_scope.Until(() => _scope.LogLines.Count > 0 && _server.Requests.Count == 1));
+        Assert.True(_scope.Until(() => _scope.Errors.Any() && _server.Requests.Count == 1));
         _scope.Settle();
 
-        Assert.Equal(logged ? [] : body.Contains("level") ? ["called", "level read"] : ["called"], steps);
-        Assert.Equal(logged ? 1 : 0, _scope.Errors.Count());
+        Assert.Equal(body.StartsWith('<') ? [] : body.Contains("\"level\":2") ? ["called", "level read"] : ["called"], steps);
+        Assert.StartsWith(logLine, Assert.Single(_scope.Errors));
+        // nobody waits on this answer: the game goes on without a panel
         Assert.Empty(_scope.Panels.Calls);
+        Assert.Single(_server.Requests);
+    }
+
+    [Theory]
+    [InlineData("{\"status\":0,\"message\":\"\",\"data\":{}}", true)]
+    [InlineData("{\"status\":0,\"message\":\"\",\"data\":{}}", false)]
+    [InlineData("<html>gateway</html>", false)]
+    public void An_unreadable_answer_a_flow_waits_for_takes_the_failure_way_out_once(string body, bool withFailCallback)
+    {
+        _server.Answer = _ => ScriptedReply.Json(body);
+        var failCalls = 0;
+        _caller.StartRoutine(ReadJsondata.GetData("/elimination/stages/receive", answer => answer.Data().Int("stage_num"),
+            withFailCallback ? () => failCalls++ : null, flowWaits: true));
+
+        Assert.True(_scope.Until(() => _scope.Errors.Any()));
+        _scope.Settle();
+
+        Assert.Equal(withFailCallback ? 1 : 0, failCalls);
+        Assert.Equal(withFailCallback ? [] : ["open BreakOffPanel"], _scope.Panels.Calls);
+        Assert.Single(_scope.Errors);
         Assert.Single(_server.Requests);
     }
 

@@ -21,8 +21,8 @@ public static class RemoteTables
 
     /// <summary>
     /// The boot-time fetch of "CloudConfig", as a routine for the boot manager to start on itself.
-    /// <paramref name="onTable"/> gets the rows; a transport failure runs <paramref name="failcallback"/>; an
-    /// answer without the rows ends there, like every answer of an unexpected shape.
+    /// <paramref name="onTable"/> gets the rows; a transport failure runs <paramref name="failcallback"/>, and so
+    /// does an answer without the rows, since the boot cannot go on without them.
     /// </summary>
     public static IEnumerator FetchCloudConfig(Action<List<CloudConfigItem>> onTable, Action failcallback)
     {
@@ -34,6 +34,6 @@ public static class RemoteTables
             var rows = JsonMapper.Map<CloudConfigData>(answer.Data()).CloudConfig
                        ?? throw new JsonShapeException("data." + CloudConfig, "missing");
             onTable(rows);
-        }, failcallback);
+        }, failcallback, flowWaits: true);
     }
 }

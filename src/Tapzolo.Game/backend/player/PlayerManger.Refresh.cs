@@ -49,9 +49,9 @@ public sealed partial class PlayerManger
             Lv = d.Int("level");
             Gloden = d.Int("gloden");
             Reward = d.Double("reward");
-            Post(BackendPaths.LuckDraw, GetPlayerInfo(), OnLotteryProgress);
+            Post(BackendPaths.LuckDraw, GetPlayerInfo(), OnLotteryProgress, bIsGetData);
             InterstitialAdCallback();
-        });
+        }, bIsGetData);
     }
 
     private void OnLotteryProgress(JsonTree answer)
@@ -60,14 +60,14 @@ public sealed partial class PlayerManger
         NextLevel = d.Int("sure_luck_draw");
         NextStage = d.Int("next_stage");
         NextStage_num = d.Bool("state") ? d.Int("award_stage_num") : NextStage;
-        Get(BackendPaths.DailyTaskList, OnTaskList);
+        Get(BackendPaths.DailyTaskList, OnTaskList, bIsGetData);
     }
 
     private void OnTaskList(JsonTree answer)
     {
         var tasks = Need(Need(JsonMapper.Map<DayTaskData>(answer).data, "data").tasks, "data.tasks");
         BackendLinks.TaskButton?.Init(tasks.Any(t => t.recieve_status == 1));
-        Get(BackendPaths.WithdrawList, OnWithdrawTiers);
+        Get(BackendPaths.WithdrawList, OnWithdrawTiers, bIsGetData);
     }
 
     private void OnWithdrawTiers(JsonTree answer)

@@ -24,7 +24,7 @@ public sealed partial class PlayerManger
             var panel = Panel<IRedPacketPanelInbox>();
             panel?.LevelCallBack(upgrade, level, d.Int("create_time"));
             panel?.ShowMoneny(Text(reward) + "元");
-        });
+        }, flowWaits: true);
     }
 
     /// <summary>Takes the level-end reward, with (<paramref name="bIsSee"/>) or without a rewarded video, then reports the pass and refreshes.</summary>
@@ -48,7 +48,7 @@ public sealed partial class PlayerManger
                 if (lottery.Data().Bool("state")) GetLevelPassInfo();
             });
             UpdatePanel(false, false);
-        });
+        }, flowWaits: true);
     }
 
     /// <summary>Reports a passed stage to risk control and analytics; <see cref="Stage_num"/> is already the next stage.</summary>

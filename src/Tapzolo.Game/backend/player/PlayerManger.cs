@@ -18,7 +18,8 @@ namespace Tapzolo.Game.Backend;
 /// <remarks>
 /// Answers are handed to the panels registered with the panel manager and to the HUD, tutorial and host
 /// through <see cref="BackendLinks"/>; whatever is missing receives nothing. An answer without an expected
-/// member stops its handling where the member is read; what was done before that point stays done.
+/// member stops its handling where the member is read (the transport logs which one); what was done before
+/// that point stays done. Where the player cannot go on without the answer, the break-off panel opens.
 /// </remarks>
 public sealed partial class PlayerManger : Component, IBoardPlayer
 {
@@ -95,11 +96,14 @@ public sealed partial class PlayerManger : Component, IBoardPlayer
         return new Affirm { uid = Cache.GetSdkData().id, product_id = productId, productId = productId };
     }
 
-    private void Post(string path, object body, Action<JsonTree>? then) =>
-        StartRoutine(ReadJsondata.SendWebRequest(path, JsonWriter.Serialize(body), then));
+    /// <param name="flowWaits">The player can go no further until this answer is handled (the first refresh
+    /// behind the loading cover, the level end): an answer that cannot be read opens the break-off panel.</param>
+    private void Post(string path, object body, Action<JsonTree>? then, bool flowWaits = false) =>
+        StartRoutine(ReadJsondata.SendWebRequest(path, JsonWriter.Serialize(body), then, flowWaits: flowWaits));
 
-    private void Get(string path, Action<JsonTree>? then) =>
-        StartRoutine(ReadJsondata.GetData(path, then));
+    /// <inheritdoc cref="Post"/>
+    private void Get(string path, Action<JsonTree>? then, bool flowWaits = false) =>
+        StartRoutine(ReadJsondata.GetData(path, then, flowWaits: flowWaits));
 
     /// <summary>The opened panel that takes this kind of answer, or null (then the answer goes nowhere).</summary>
     private static T? Panel<T>() where T : class => PanelManager.Current?.FindPanel<T>();

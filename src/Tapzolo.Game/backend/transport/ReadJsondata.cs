@@ -18,25 +18,31 @@ namespace Tapzolo.Game.Backend;
 /// <remarks>
 /// Success is decided here alone: no network error and a status below 400. A failure runs
 /// <c>failcallback</c> when given, otherwise opens the break-off panel, and logs the failure. An answer whose
-/// shape the callback does not expect (<see cref="JsonShapeException"/>) ends the handling silently; a body
-/// that is not JSON is logged and nothing else happens.
+/// shape the callback does not expect (<see cref="JsonShapeException"/>) ends its handling where the read
+/// failed, with an error line naming the path and the member; nothing is retried. When the player's flow
+/// waits for that answer (<c>flowWaits</c>: the boot, the first refresh behind the loading cover, the level
+/// end) an unreadable answer leaves no way forward, so it then takes the failure's way out as well: the fail
+/// callback or the break-off panel and its restart. A body that is not JSON is logged and treated the same way.
 /// </remarks>
 public sealed class ReadJsondata : SingletonTemplate<ReadJsondata>
 {
     private const string FailurePrefix = "发起网络请求失败： 确认过闸接口 -";
+    public const string UnreadablePrefix = "接口返回的数据无法读取： 路径：";
 
     /// <summary>POSTs <paramref name="data"/> (a JSON text) to <paramref name="path"/>; no time limit.</summary>
-    public static IEnumerator SendWebRequest(string path, string data, Action<JsonTree>? action = null, Action? failcallback = null)
+    /// <param name="flowWaits">The player can go no further without this answer: one that cannot be read opens the restart.</param>
+    public static IEnumerator SendWebRequest(string path, string data, Action<JsonTree>? action = null, Action? failcallback = null, bool flowWaits = false)
     {
         ArgumentNullException.ThrowIfNull(data);
-        return Exchange(CheckedPath(path), data, action, failcallback);
+        return Exchange(CheckedPath(path), data, action, failcallback, flowWaits);
     }
 
     /// <summary>GETs <paramref name="path"/>; an answer that takes longer than the settings' GET timeout (10 s) is a network error.</summary>
-    public static IEnumerator GetData(string path, Action<JsonTree>? action = null, Action? failcallback = null)
-        => Exchange(CheckedPath(path), null, action, failcallback);
+    /// <param name="flowWaits">The player can go no further without this answer: one that cannot be read opens the restart.</param>
+    public static IEnumerator GetData(string path, Action<JsonTree>? action = null, Action? failcallback = null, bool flowWaits = false)
+        => Exchange(CheckedPath(path), null, action, failcallback, flowWaits);
 
-    private static IEnumerator Exchange(string path, string? data, Action<JsonTree>? action, Action? failcallback)
+    private static IEnumerator Exchange(string path, string? data, Action<JsonTree>? action, Action? failcallback, bool flowWaits)
     {
         // The user record and the backend switch are read afresh for every request, so a new login or a
         // switched backend takes effect on the next one.
@@ -64,13 +70,17 @@ public sealed class ReadJsondata : SingletonTemplate<ReadJsondata>
             var answer = text.Length == 0 ? JsonTree.Empty : JsonText.Parse(text);
             action?.Invoke(answer);
         }
-        catch (JsonShapeException)
+        catch (JsonShapeException unreadable)
         {
-            // The answer is not what this callback reads: its handling ends here, by design without a word.
+            // The answer is not what this callback reads: its handling ends here and is not retried. The line
+            // says which member was missing or of another type, the one clue to a backend that changed.
+            Log.Error(Scrubbed(UnreadablePrefix + path + " 字段：" + unreadable.Message, secret));
+            if (flowWaits) GiveWayOut(failcallback);
         }
         catch (JsonParseException e)
         {
             Log.Error(Scrubbed("接口返回的不是JSON： 路径：" + path + " " + e.Message, secret));
+            if (flowWaits) GiveWayOut(failcallback);
         }
     }
 
@@ -107,11 +117,17 @@ public sealed class ReadJsondata : SingletonTemplate<ReadJsondata>
 
     private static void Fail(string error, string path, string? data, Action? failcallback, string secret)
     {
-        if (failcallback is not null) failcallback();
-        else if (PanelManager.Current is { } panels) panels.LoadPanel(LoadPanelType.BreakOffPanel, false);
+        GiveWayOut(failcallback);
         var line = FailurePrefix + error + "接口地址" + path;
         if (data is not null) line += "数据" + data;
         Log.Error(Scrubbed(line, secret));
+    }
+
+    /// <summary>The fail callback, or else the game screen's break-off panel with its restart.</summary>
+    private static void GiveWayOut(Action? failcallback)
+    {
+        if (failcallback is not null) failcallback();
+        else if (PanelManager.Current is { } panels) panels.LoadPanel(LoadPanelType.BreakOffPanel, false);
     }
 
     /// <summary>The access token never reaches a log line, whatever a body or an answer happens to echo.</summary>
