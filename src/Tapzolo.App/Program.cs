@@ -1,4 +1,5 @@
 using Tapzolo.Engine.Logging;
+using Tapzolo.Game.Art;
 
 namespace Tapzolo.App;
 
@@ -31,7 +32,7 @@ public static class Program
             // the embedded server first: everything after this line overlaps its start
             var server = options.BoardOnly ? null : FullGameRun.StartServer(options, dataFolder);
             // the art paints while the window and its fonts are being set up
-            Game.Scenes.GameArt.PrepareInBackground();
+            Game.Art.GameArt.PrepareInBackground();
             if (options.BoardOnly) return options.Headless ? BoardOnlyRun.Headless(options) : BoardOnlyRun.Window(options);
             return FullGameRun.Run(options, dataFolder, server);
         }

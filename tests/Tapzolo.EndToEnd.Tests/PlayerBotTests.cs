@@ -5,6 +5,7 @@ using Tapzolo.Engine.Hosting;
 using Tapzolo.Engine.Rendering;
 using Tapzolo.Game.Scenes;
 using Tapzolo.Game.Sdk;
+using Tapzolo.Game.Widgets;
 
 namespace Tapzolo.EndToEnd.Tests;
 

@@ -2,6 +2,7 @@ using Tapzolo.Engine;
 using Tapzolo.Engine.Audio;
 using Tapzolo.Game.Art.Sounds;
 using Tapzolo.Game.Shell;
+using Tapzolo.Game.Art;
 
 namespace Tapzolo.Game.Scenes;
 

@@ -6,6 +6,7 @@ using Tapzolo.Engine.UI;
 using Tapzolo.Game.Art;
 using Tapzolo.Game.Board;
 using Tapzolo.Game.Boot;
+using Tapzolo.Game.Widgets;
 
 namespace Tapzolo.Game.Scenes;
 

@@ -3,6 +3,8 @@ using Tapzolo.Engine.Rendering;
 using Tapzolo.Engine.UI;
 using Tapzolo.Game.Backend;
 using Tapzolo.Game.Shell;
+using Tapzolo.Game.Art;
+using Tapzolo.Game.Widgets;
 
 namespace Tapzolo.Game.Scenes;
 

@@ -7,6 +7,7 @@ using Tapzolo.Engine.Tweens;
 using Tapzolo.Engine.UI;
 using Tapzolo.Game.Art;
 using Tapzolo.Game.Shell;
+using Tapzolo.Game.Widgets;
 
 namespace Tapzolo.Game.Scenes;
 

@@ -3,6 +3,7 @@ using Tapzolo.Engine;
 using Tapzolo.Engine.Rendering;
 using Tapzolo.Game.Art;
 using Tapzolo.Game.RedPackets;
+using Tapzolo.Game.Widgets;
 
 namespace Tapzolo.Game.Scenes;
 

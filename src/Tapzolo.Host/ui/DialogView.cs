@@ -3,6 +3,7 @@ using Tapzolo.Engine;
 using Tapzolo.Engine.UI;
 using Tapzolo.Game.Art;
 using Tapzolo.Game.Scenes;
+using Tapzolo.Game.Widgets;
 
 namespace Tapzolo.Host;
 

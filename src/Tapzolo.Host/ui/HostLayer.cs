@@ -1,6 +1,7 @@
 using Tapzolo.Engine;
 using Tapzolo.Engine.UI;
 using Tapzolo.Game.Scenes;
+using Tapzolo.Game.Widgets;
 
 namespace Tapzolo.Host;
 

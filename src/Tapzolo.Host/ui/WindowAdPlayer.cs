@@ -4,6 +4,7 @@ using Tapzolo.Engine.Application;
 using Tapzolo.Engine.UI;
 using Tapzolo.Game.Art;
 using Tapzolo.Game.Scenes;
+using Tapzolo.Game.Widgets;
 
 namespace Tapzolo.Host;
 

@@ -7,6 +7,7 @@ using Tapzolo.Game.Backend;
 using Tapzolo.Game.Sdk;
 using Tapzolo.Game.Sdk.Records;
 using Tapzolo.Game.Shell;
+using Tapzolo.Game.Art;
 
 namespace Tapzolo.Game.Tests.Backend;
 
@@ -72,7 +73,7 @@ public sealed class AsyncImageDownloadTests : IDisposable
     [Fact]
     public void The_huds_avatar_shows_the_players_own_picture_once_it_has_loaded()
     {
-        Scenes.GameArt.Prepare();
+        Tapzolo.Game.Art.GameArt.Prepare();
         UITool.Data = new Hud.FakeHudData();
         try
         {

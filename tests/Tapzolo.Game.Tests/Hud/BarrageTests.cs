@@ -3,6 +3,7 @@ using Tapzolo.Engine;
 using Tapzolo.Game.Backend;
 using Tapzolo.Game.Scenes;
 using Tapzolo.Game.Shell;
+using Tapzolo.Game.Widgets;
 
 namespace Tapzolo.Game.Tests.Hud;
 

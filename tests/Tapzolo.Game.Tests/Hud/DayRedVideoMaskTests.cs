@@ -3,6 +3,7 @@ using Tapzolo.Game.Backend;
 using Tapzolo.Game.Scenes;
 using Tapzolo.Game.Shell;
 using Tapzolo.Game.Tests.Sdk.Fakes;
+using Tapzolo.Game.Art;
 
 namespace Tapzolo.Game.Tests.Hud;
 

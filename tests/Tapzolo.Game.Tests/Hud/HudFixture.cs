@@ -5,6 +5,7 @@ using Tapzolo.Game.Backend.Records;
 using Tapzolo.Game.Scenes;
 using Tapzolo.Game.Sdk;
 using Tapzolo.Game.Shell;
+using Tapzolo.Game.Art;
 
 namespace Tapzolo.Game.Tests.Hud;
 

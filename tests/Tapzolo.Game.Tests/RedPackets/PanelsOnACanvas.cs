@@ -1,6 +1,7 @@
 using Tapzolo.Engine;
 using Tapzolo.Game.Scenes;
 using Tapzolo.Game.Shell;
+using Tapzolo.Game.Widgets;
 
 namespace Tapzolo.Game.Tests.RedPackets;
 

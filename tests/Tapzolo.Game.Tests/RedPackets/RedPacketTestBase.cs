@@ -6,6 +6,7 @@ using Tapzolo.Game.Sdk;
 using Tapzolo.Game.Sdk.Host;
 using Tapzolo.Game.Shell;
 using Tapzolo.Game.Tests.Sdk.Fakes;
+using Tapzolo.Game.Art;
 
 namespace Tapzolo.Game.Tests.RedPackets;
 

@@ -7,6 +7,7 @@ using Tapzolo.Game.Scenes;
 using Tapzolo.Game.Sdk.Host;
 using Tapzolo.Game.Shell;
 using Tapzolo.Game.Tests.Sdk.Fakes;
+using Tapzolo.Game.Widgets;
 
 namespace Tapzolo.Game.Tests.Shell;
 

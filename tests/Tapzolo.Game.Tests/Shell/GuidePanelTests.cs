@@ -5,6 +5,8 @@ using Tapzolo.Engine.UI;
 using Tapzolo.Game.Scenes;
 using Tapzolo.Game.Sdk;
 using Tapzolo.Game.Shell;
+using Tapzolo.Game.Art;
+using Tapzolo.Game.Widgets;
 
 namespace Tapzolo.Game.Tests.Shell;
 

@@ -1,5 +1,6 @@
 using Tapzolo.Game.Board;
 using Tapzolo.Game.Shell;
+using Tapzolo.Game.Art;
 
 namespace Tapzolo.Game.Scenes;
 

@@ -5,6 +5,7 @@ using Tapzolo.Engine.UI;
 using Tapzolo.Engine.UI.Text;
 using Tapzolo.Game.Art;
 using Tapzolo.Game.Shell;
+using Tapzolo.Game.Widgets;
 
 namespace Tapzolo.Game.Scenes;
 

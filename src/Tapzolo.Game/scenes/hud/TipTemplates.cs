@@ -4,6 +4,7 @@ using Tapzolo.Engine.Resources;
 using Tapzolo.Engine.UI;
 using Tapzolo.Game.Art;
 using Tapzolo.Game.Shell;
+using Tapzolo.Game.Widgets;
 
 namespace Tapzolo.Game.Scenes;
 

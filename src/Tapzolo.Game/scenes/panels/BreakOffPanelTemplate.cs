@@ -3,6 +3,7 @@ using Tapzolo.Engine;
 using Tapzolo.Engine.UI;
 using Tapzolo.Game.Art;
 using Tapzolo.Game.Boot;
+using Tapzolo.Game.Widgets;
 
 namespace Tapzolo.Game.Scenes;
 

@@ -3,7 +3,7 @@ using Tapzolo.Engine;
 using Tapzolo.Engine.UI;
 using Tapzolo.Game.Art;
 
-namespace Tapzolo.Game.Scenes;
+namespace Tapzolo.Game.Widgets;
 
 /// <summary>The HUD's progress bars: a rounded track with a glossy fill that only the game moves.</summary>
 public static class ProgressBar

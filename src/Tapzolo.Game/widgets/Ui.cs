@@ -4,7 +4,7 @@ using Tapzolo.Engine.Rendering;
 using Tapzolo.Engine.UI;
 using Tapzolo.Engine.UI.Text;
 
-namespace Tapzolo.Game.Scenes;
+namespace Tapzolo.Game.Widgets;
 
 /// <summary>
 /// The one way the game builds its interface in code: small factories for canvases, images, labels and buttons,

@@ -1,6 +1,6 @@
 using Tapzolo.Engine.Rendering;
 
-namespace Tapzolo.Game.Scenes;
+namespace Tapzolo.Game.Widgets;
 
 /// <summary>The HUD's palette, shared by its bars, tips and barrage.</summary>
 public static class HudStyle

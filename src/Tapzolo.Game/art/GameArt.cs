@@ -4,7 +4,7 @@ using Tapzolo.Engine.Resources;
 using Tapzolo.Game.Art;
 using Tapzolo.Game.Art.Sounds;
 
-namespace Tapzolo.Game.Scenes;
+namespace Tapzolo.Game.Art;
 
 /// <summary>
 /// Paints the game's pictures and synthesises its sounds once, and registers them by resource path. The board's

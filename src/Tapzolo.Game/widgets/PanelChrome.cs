@@ -5,7 +5,7 @@ using Tapzolo.Engine.UI;
 using Tapzolo.Engine.UI.Text;
 using Tapzolo.Game.Art;
 
-namespace Tapzolo.Game.Scenes;
+namespace Tapzolo.Game.Widgets;
 
 /// <summary>
 /// The one look every panel shares: a rounded cream window with a gold rim and a drop shadow, a ribbon
