@@ -16,7 +16,7 @@ namespace Tapzolo.Game.RedPackets;
 /// another, with the "getmoney" sound after the last launch; a bonus first shows its banner for a second.
 /// It outlives scenes, so a flight started as a panel closes still lands.
 /// </summary>
-public sealed class RedBagGoldAni : SingletonMono<RedBagGoldAni>, IRewardFlight
+public sealed partial class RedBagGoldAni : SingletonMono<RedBagGoldAni>, IRewardFlight
 {
     public const int BonusFlight = 0, GoldFlight = 1, RedBagFlight = 2;
 
@@ -50,7 +50,11 @@ public sealed class RedBagGoldAni : SingletonMono<RedBagGoldAni>, IRewardFlight
     /// <summary>True while a banner shows or an icon is still in the air.</summary>
     public bool IsFlying => _bannerUp || Gold.Any(g => g.activeSelf) || obj_RedBag.Any(g => g.activeSelf);
 
-    public override void Init() => BackendLinks.RewardFlight = this;
+    public override void Init()
+    {
+        if (Gold.Length == 0) Load();
+        BackendLinks.RewardFlight = this;
+    }
 
     public override void UnInit()
     {

@@ -13,7 +13,7 @@ namespace Tapzolo.Game.RedPackets;
 /// or, after three seconds, plainly; the backend credits it, and its answer plays the reward flight and
 /// starts the next level. On the first level the tutorial guides the claim and no video is needed.
 /// </summary>
-public sealed class RedPacketPanel : Component, IRedPacketPanelInbox
+public sealed partial class RedPacketPanel : Component, IRedPacketPanelInbox
 {
     /// <summary>Seconds before the plain claim is offered.</summary>
     public const float NextButtonDelay = 3f;
@@ -29,19 +29,19 @@ public sealed class RedPacketPanel : Component, IRedPacketPanelInbox
     public static readonly Vector2 GuidedLabelFrame = new(330f, 57.2f);
     public static readonly Vector2 VideoLabelFrame = new(276f, 57.2f);
 
-    public Button? btn_Pack;
-    public Button? btn_Next;
-    public Button? btn_Click;
-    public GameObject? LightBg;
-    public GameObject? Bottom;
-    public Label? Txt_Moneny;
-    public Label? Txt_Level;
-    public Label? Txt_Tips;
-    public Label? Txt_Time;
+    public Button? btn_Pack { get; private set; }
+    public Button? btn_Next { get; private set; }
+    public Button? btn_Click { get; private set; }
+    public GameObject? LightBg { get; private set; }
+    public GameObject? Bottom { get; private set; }
+    public Label? Txt_Moneny { get; private set; }
+    public Label? Txt_Level { get; private set; }
+    public Label? Txt_Tips { get; private set; }
+    public Label? Txt_Time { get; private set; }
     public float nTime;
 
     /// <summary>The plate the countdown stands on; it shows and hides with the countdown line.</summary>
-    public GameObject? TimePlate;
+    public GameObject? TimePlate { get; private set; }
 
     /// <summary>Counts openings, so a delayed call made for an earlier opening does nothing in a later one.</summary>
     private int _opening;
@@ -53,6 +53,7 @@ public sealed class RedPacketPanel : Component, IRedPacketPanelInbox
 
     protected override void OnCreate()
     {
+        Load();
         btn_Pack?.onClick.AddListener(SeeAd);
         btn_Click?.onClick.AddListener(SeeAd);
         btn_Next?.onClick.AddListener(OnNext);

@@ -1,6 +1,7 @@
 using Tapzolo.Engine;
 using Tapzolo.Engine.UI;
 using Tapzolo.Game.Backend;
+using Tapzolo.Game.RedPackets;
 using Tapzolo.Game.Scenes;
 using Tapzolo.Game.Shell;
 using Tapzolo.Game.Tests.Sdk.Fakes;
@@ -31,7 +32,7 @@ public sealed class ScreenLayersTests : SdkTestBase
         _hud = HudScene.Build();
         _hudCanvas = _hud.GetComponent<Canvas>()!;
         _guide = GuideScene.Build().GuideTips!;
-        _flight = RedBagGoldAniScene.Ensure().Gold[0];
+        _flight = RedBagGoldAni.Ensure().Gold[0];
         _panels = GameScreen.BuildPanels(new GameObject("GameUi").transform, _hudCanvas);
         Frames.Frame();
     }

@@ -29,8 +29,8 @@ public abstract class RedPacketTestBase : SdkTestBase
         GameArt.Prepare();
         Hud = HudScene.Build();
         Guide = GuideScene.Build();
-        RedBagGoldAniScene.Ensure();
-        PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.RedPacket, RedPacketPanelTemplate.Build));
+        RedBagGoldAni.Ensure();
+        PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.RedPacket, RedPacketPanel.Create));
         RedPacketLinks.Player = Player;
         Panels = new PanelsOnACanvas();
         PanelManager.Current = Panels;

@@ -1,3 +1,4 @@
+using Tapzolo.Game.RedPackets;
 using Tapzolo.Game.Shell;
 
 namespace Tapzolo.Game.Scenes;
@@ -17,7 +18,7 @@ public static class PanelRegistry
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.GoldWithDraw, null));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.WithDrawRecord, null, bIsSub: true, bTowPanel: true));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.PlayerRemove, null, bIsSub: true, bTowPanel: true));
-        PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.RedPacket, RedPacketPanelTemplate.Build));
+        PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.RedPacket, RedPacketPanel.Create));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.LotteryPanel, null, bIsNotAni: true));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.CustomsRedPanel, null));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.WithDrawScedPanel, null, bIsSub: true, bTowPanel: true));

@@ -2,29 +2,33 @@ using System.Numerics;
 using Tapzolo.Engine;
 using Tapzolo.Engine.Rendering;
 using Tapzolo.Game.Art;
-using Tapzolo.Game.RedPackets;
 using Tapzolo.Game.Widgets;
 
-namespace Tapzolo.Game.Scenes;
+namespace Tapzolo.Game.RedPackets;
 
 /// <summary>
-/// The reward flight's own canvas above the panels: the bonus banner and the ingots and red bags that fly
-/// to the HUD, scattered around the middle of the screen where the reward panels sit.
+/// How the reward flight looks: its own canvas above the panels with the bonus banner and the ingots and red bags
+/// that fly to the HUD, scattered around the middle of the screen where the reward panels sit.
 /// </summary>
-public static class RedBagGoldAniScene
+public sealed partial class RedBagGoldAni
 {
     /// <summary>Above the panels and the tutorial, below the host's dialogs and ads.</summary>
     public const int SortingOrder = 500;
 
     public const int IconCount = 8;
 
-    /// <summary>The flight, built once per process; later calls return the one there is.</summary>
+    /// <summary>The flight on its own canvas, built once per process; later calls return the one there is.</summary>
     public static RedBagGoldAni Ensure()
     {
-        if (RedBagGoldAni.Registered is { } existing) return existing;
+        if (Registered is { } existing) return existing;
         GameArt.RequireInterface();
-        var canvas = Ui.Canvas("RedBagGoldAni", SortingOrder);
-        var root = canvas.transform;
+        return Ui.Canvas("RedBagGoldAni", SortingOrder).gameObject.AddComponent<RedBagGoldAni>();
+    }
+
+    /// <summary>The bonus banner and the icons that fly, under this component's canvas.</summary>
+    private void Load()
+    {
+        var root = transform;
 
         var banner = Ui.Image(root, "tool", GameArt.Sprite(ArtNames.Header), new Vector2(560f, 163f), new Vector2(0f, 330f));
         var text = Ui.Label(banner.transform, "Moneny", "", 36, Color.white, new Vector2(380f, 60f), new Vector2(0f, -4f), outline: Color.FromHex("#8F1016"));
@@ -41,13 +45,10 @@ public static class RedBagGoldAniScene
             red[i].SetActive(false);
         }
 
-        return canvas.gameObject.AddComponent<RedBagGoldAni>(a =>
-        {
-            a.Gold = gold;
-            a.obj_RedBag = red;
-            a.tool = banner.gameObject;
-            a.Moneny = text;
-        });
+        Gold = gold;
+        obj_RedBag = red;
+        tool = banner.gameObject;
+        Moneny = text;
     }
 
     /// <summary>Two loose rings around the screen's middle, the ingots on the inner one, a little apart from each other.</summary>

@@ -4,18 +4,18 @@ using Tapzolo.Engine.Animation;
 using Tapzolo.Engine.Rendering;
 using Tapzolo.Engine.UI;
 using Tapzolo.Game.Art;
-using Tapzolo.Game.RedPackets;
 using Tapzolo.Game.Shell;
 using Tapzolo.Game.Widgets;
 
-namespace Tapzolo.Game.Scenes;
+namespace Tapzolo.Game.RedPackets;
 
 /// <summary>
-/// The level-end red packet: turning light rays behind a red envelope with a gold clasp, the amount in
+/// How the level-end red packet looks: turning light rays behind a red envelope with a gold clasp, the amount in
 /// big gold figures, the level-up block and the countdown on the envelope, a line of another player's
-/// withdrawal across its top, the hint line under it, the video claim and the plain claim. Everything stays above the bottom quarter, where the feed ad shows.
+/// withdrawal across its top, the hint line under it, the video claim and the plain claim. Everything stays above
+/// the bottom quarter, where the feed ad shows.
 /// </summary>
-public static class RedPacketPanelTemplate
+public sealed partial class RedPacketPanel
 {
     public static readonly Color Cream = Color.FromHex("#FFF3C4");
     public static readonly Color AmountGold = Color.FromHex("#FFE27A");
@@ -29,13 +29,21 @@ public static class RedPacketPanelTemplate
     /// buttons clear the feed ad's strip along the bottom quarter.</summary>
     public const float EnvelopeScale = 0.85f;
 
-    public static GameObject Build()
+    /// <summary>The panel's template: a full-screen node whose panel builds its own children when it is created.</summary>
+    public static GameObject Create()
     {
         GameArt.RequireInterface();
-        RedBagGoldAniScene.Ensure();
+        RedBagGoldAni.Ensure();
         var root = GameObject.CreateUi("RedPacketPanel");
         root.rectTransform!.StretchToParent();
-        var t = root.transform;
+        root.AddComponent<RedPacketPanel>();
+        return root;
+    }
+
+    /// <summary>The envelope, its figures and lines, and the two claims, under this panel's object.</summary>
+    private void Load()
+    {
+        var t = transform;
 
         var rays = Ui.Image(t, "LightBg", GameArt.Sprite(ArtNames.LightRays), new Vector2(760f, 760f), EnvelopeOffset + new Vector2(0f, 30f));
         rays.color = Color.FromHex("#FFE9A8").WithAlpha(0.85f);
@@ -57,7 +65,7 @@ public static class RedPacketPanelTemplate
 
         var bullet = BarrageLine(t);
 
-        var tips = Ui.Label(t, "Txt_Tips", "", 32, Color.white, new Vector2(600f, 50f), new Vector2(0f, -70f), outline: HudScene.Brown);
+        var tips = Ui.Label(t, "Txt_Tips", "", 32, Color.white, new Vector2(600f, 50f), new Vector2(0f, -70f), outline: HudStyle.Brown);
 
         var pack = PanelChrome.Button(t, "btn_Pack", "翻倍领取", ButtonColour.Gold, new Vector2(420f, 116f), new Vector2(0f, -165f), fontSize: 40f);
         ArrangeClaimButton(pack);
@@ -65,20 +73,16 @@ public static class RedPacketPanelTemplate
         var next = PanelChrome.Button(t, "btn_Next", "直接领取", ButtonColour.Red, new Vector2(260f, 76f), new Vector2(0f, -268f), fontSize: 30f);
         next.gameObject.SetActive(false);
 
-        root.AddComponent<RedPacketPanel>(p =>
-        {
-            p.btn_Pack = pack;
-            p.btn_Next = next;
-            p.btn_Click = envelope;
-            p.LightBg = rays.gameObject;
-            p.Bottom = levelUp.gameObject;
-            p.Txt_Moneny = amount;
-            p.Txt_Level = level;
-            p.Txt_Tips = tips;
-            p.Txt_Time = time;
-            p.TimePlate = timePlate.gameObject;
-        });
-        return root;
+        btn_Pack = pack;
+        btn_Next = next;
+        btn_Click = envelope;
+        LightBg = rays.gameObject;
+        Bottom = levelUp.gameObject;
+        Txt_Moneny = amount;
+        Txt_Level = level;
+        Txt_Tips = tips;
+        Txt_Time = time;
+        TimePlate = timePlate.gameObject;
     }
 
     /// <summary>The line telling of another player's withdrawal: a ribbon across the envelope's top edge, under the HUD's bars.</summary>
