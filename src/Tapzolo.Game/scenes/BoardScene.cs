@@ -5,24 +5,15 @@ using Tapzolo.Engine.Rendering;
 using Tapzolo.Game.Art;
 using Tapzolo.Game.Board;
 using Tapzolo.Game.Board.Rules;
+using Tapzolo.Game.Widgets;
 
 namespace Tapzolo.Game.Scenes;
 
 /// <summary>The world part of the game screen: camera, backdrop, the board with its slots and frame, and the star collector.</summary>
 public static class BoardScene
 {
-    /// <summary>Half the camera's view height in world units: the 4.3-unit board fills the width with a margin.</summary>
-    public const float CameraHalfHeight = 4.3f;
-
-    /// <summary>World height of the board's centre; the HUD takes the space above, the bottom bar the space below.</summary>
-    public const float BoardCentreY = -0.35f;
-
-    /// <summary>Interface-canvas heights (centre origin, y up) of the board frame's top and bottom edges.</summary>
-    public static float BoardTopOnCanvas => (BoardCentreY + FrameHalf) * PixelsPerUnit;
-    public static float BoardBottomOnCanvas => (BoardCentreY - FrameHalf) * PixelsPerUnit;
-
-    private const float FrameHalf = (10 * BoardGeometry.CellPitch + 0.34f) / 2f;
-    private static float PixelsPerUnit => 1280f / (2f * CameraHalfHeight);
+    public const float CameraHalfHeight = ScreenLayout.CameraHalfHeight;
+    public const float BoardCentreY = ScreenLayout.BoardCentreY;
 
     public static CubeManger Build(Random? random = null)
     {
@@ -50,7 +41,7 @@ public static class BoardScene
         frame.AddComponent<SpriteRenderer>(s =>
         {
             s.sprite = GameArt.Sprite(ArtNames.BoardFrame);
-            s.drawSize = new Vector2(2 * FrameHalf, 2 * FrameHalf);
+            s.drawSize = new Vector2(2 * ScreenLayout.FrameHalf, 2 * ScreenLayout.FrameHalf);
             s.sliced = true;
             s.sortingOrder = -20;
         });

@@ -29,7 +29,7 @@ public static class GameScreen
         GameArt.Prepare();
         var root = new GameObject("GameUi");
         Adopt(root.transform, () => BoardScene.Build());
-        var hud = HudScene.Build();
+        var hud = UITool.Create();
         hud.transform.SetParent(root.transform, worldPositionStays: false);
         if (GuidePanel.Registered == null) GuideScene.Build();
         if (AudioMgr.Instance == null) AudioScene.Build();

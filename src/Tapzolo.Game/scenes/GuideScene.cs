@@ -42,7 +42,7 @@ public static class GuideScene
         var box = Ui.Image(root, "obj_GuideTips", GameArt.Sprite(ArtNames.TipBox), new Vector2(600, 110), Vector2.Zero, sliced: true);
         // the tip's position names its lower edge, so the low positions the tutorial uses stay on screen
         box.rectTransform.pivot = new Vector2(0.5f, 0f);
-        var text = Ui.Label(box.transform, "Txt_Tips", "", 30, HudScene.Brown, new Vector2(560, 90), Vector2.Zero, align: TextAlign.Center);
+        var text = Ui.Label(box.transform, "Txt_Tips", "", 30, HudStyle.Brown, new Vector2(560, 90), Vector2.Zero, align: TextAlign.Center);
         text.wordWrap = true;
         box.gameObject.SetActive(false);
 

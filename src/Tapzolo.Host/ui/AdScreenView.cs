@@ -46,9 +46,9 @@ internal static class AdScreenView
 
         // along the top: what this is on the left, how long it runs and the way out on the right
         var tag = Ui.Image(t, "Tag", GameArt.Sprite(ArtNames.Plate), new Vector2(104f, 46f), new Vector2(82f, TopRowY), Ui.TopLeft, sliced: true);
-        Ui.Label(tag.transform, "Text", "广告", 26, HudScene.Brown, new Vector2(90f, 40f), Vector2.Zero);
+        Ui.Label(tag.transform, "Text", "广告", 26, HudStyle.Brown, new Vector2(90f, 40f), Vector2.Zero);
         Ui.Image(t, "CountdownPlate", GameArt.Sprite(ArtNames.Plate), new Vector2(140f, 56f), new Vector2(-250f, TopRowY), Ui.TopRight, sliced: true);
-        var countdown = Ui.Label(t, "Countdown", AdScreen.CountdownText(length.TotalSeconds), 30, HudScene.Brown, new Vector2(124f, 50f), new Vector2(-250f, TopRowY), Ui.TopRight);
+        var countdown = Ui.Label(t, "Countdown", AdScreen.CountdownText(length.TotalSeconds), 30, HudStyle.Brown, new Vector2(124f, 50f), new Vector2(-250f, TopRowY), Ui.TopRight);
         var close = PanelChrome.Button(t, "Close", CloseText(kind), ButtonColour.Blue, new Vector2(150f, 76f), new Vector2(-98f, TopRowY), Ui.TopRight, fontSize: 30f);
 
         var view = root.AddComponent<AdScreen>(s =>

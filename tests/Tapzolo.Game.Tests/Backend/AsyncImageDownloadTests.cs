@@ -77,7 +77,7 @@ public sealed class AsyncImageDownloadTests : IDisposable
         UITool.Data = new Hud.FakeHudData();
         try
         {
-            var avatar = Scenes.HudScene.Build().WechatImage!;
+            var avatar = Tapzolo.Game.Shell.UITool.Create().WechatImage!;
             Assert.True(_scope.Until(() => avatar.sprite == AsyncImageDownload.Instance.myWXPic), string.Join(" | ", _scope.Errors));
             Assert.Equal((3, 2), (avatar.sprite!.Texture.Width, avatar.sprite.Texture.Height));
         }

@@ -10,13 +10,13 @@ namespace Tapzolo.Game.Tests.Hud;
 /// <summary>The daily red packet's video on the real HUD, with the host's ad manager scripted.</summary>
 public sealed class DayRedVideoMaskTests : SdkTestBase
 {
-    private readonly HudScene.Parts _hud;
+    private readonly HudParts _hud;
 
     public DayRedVideoMaskTests()
     {
         GameArt.Prepare();
         UITool.Data = new FakeHudData();
-        _hud = HudScene.BuildAll();
+        _hud = HudParts.Build();
         Frames.Frame();
         _hud.Bottom.UpdateDayInfo(5, 0.3);
     }

@@ -34,7 +34,7 @@ public sealed class FlyTextTests : IDisposable
     {
         _f.Hud.flyText(default, default, "one", false);
         World.Reset();
-        Scenes.TipTemplates.Register();
+        Tapzolo.Game.Shell.TipTemplates.Register();
         var parent = GameObject.CreateUi("Screen").transform;
         Assert.NotNull(FlyText.Instantiate(parent, "two", 1f));
     }

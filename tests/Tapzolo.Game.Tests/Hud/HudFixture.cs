@@ -14,14 +14,14 @@ public sealed class HudFixture : IDisposable
 {
     public readonly HeadlessHost Host = new();
     public readonly FakeHudData Data = new();
-    public readonly HudScene.Parts Parts;
+    public readonly HudParts Parts;
 
     public HudFixture()
     {
         Reset();
         GameArt.Prepare();
         UITool.Data = Data;
-        Parts = HudScene.BuildAll();
+        Parts = HudParts.Build();
         Host.Frame();
     }
 
@@ -59,4 +59,14 @@ public sealed class FakeHudData : IHudData
     public int NextStage { get; set; } = 10;
     public int NextStage_num { get; set; } = 10;
     public string NextDraw_Tips { get; set; } = "";
+}
+
+/// <summary>The HUD and the bar components it builds with itself, as the HUD tests reach them.</summary>
+public sealed record HudParts(UITool Hud, TopTool Top, BottomTool Bottom, TopBullet FadingLine)
+{
+    public static HudParts Build()
+    {
+        var hud = UITool.Create();
+        return new HudParts(hud, hud.TopBar!, hud.BottomBar!, hud.FadingLine!);
+    }
 }

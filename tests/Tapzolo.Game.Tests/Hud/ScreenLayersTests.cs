@@ -29,7 +29,7 @@ public sealed class ScreenLayersTests : SdkTestBase
         GameArt.Prepare();
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.Task, () => GameObject.CreateUi("TaskPanel")));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.BreakOffPanel, BreakOffPanelTemplate.Build, bIsNotAni: true, bTowPanel: true));
-        _hud = HudScene.Build();
+        _hud = UITool.Create();
         _hudCanvas = _hud.GetComponent<Canvas>()!;
         _guide = GuideScene.Build().GuideTips!;
         _flight = RedBagGoldAni.Ensure().Gold[0];

@@ -27,7 +27,7 @@ public abstract class RedPacketTestBase : SdkTestBase
         BackendLinks.Reset();
         RedPacketLinks.Reset();
         GameArt.Prepare();
-        Hud = HudScene.Build();
+        Hud = UITool.Create();
         Guide = GuideScene.Build();
         RedBagGoldAni.Ensure();
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.RedPacket, RedPacketPanel.Create));

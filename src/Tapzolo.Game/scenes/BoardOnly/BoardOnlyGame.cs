@@ -14,7 +14,7 @@ public static class BoardOnlyGame
         GameArt.Prepare();
         var audio = AudioScene.Build();
         var board = BoardScene.Build(seed is { } s ? new Random(s) : null);
-        var hud = HudScene.Build();
+        var hud = UITool.Create();
         var guide = GuideScene.Build();
         player ??= new BoardOnlyPlayer();
         BoardLinks.Player = player;

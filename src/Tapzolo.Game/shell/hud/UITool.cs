@@ -20,7 +20,7 @@ namespace Tapzolo.Game.Shell;
 /// the score pop-up after a clear, the praise banner for big groups, the pass banner, the input mask and the
 /// floating tips. Every number it shows comes from <see cref="Data"/>.
 /// </summary>
-public sealed class UITool : Component, IBoardHud, IPlayerHud, IAdHud
+public sealed partial class UITool : Component, IBoardHud, IPlayerHud, IAdHud
 {
     public const string LevelBannerClip = "TxtAni";
     public const string MainIconKey = "MainIcon";
@@ -70,6 +70,7 @@ public sealed class UITool : Component, IBoardHud, IPlayerHud, IAdHud
 
     protected override void OnCreate()
     {
+        Load();
         Instance = this;
         BoardLinks.Hud = this;
         BackendLinks.Hud = this;

@@ -7,7 +7,7 @@ using Tapzolo.Game.Art;
 using Tapzolo.Game.Shell;
 using Tapzolo.Game.Widgets;
 
-namespace Tapzolo.Game.Scenes;
+namespace Tapzolo.Game.Shell;
 
 /// <summary>
 /// The barrage's looks: the strip above the board where the top bar's lines cross, the line template, the

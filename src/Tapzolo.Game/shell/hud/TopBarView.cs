@@ -7,7 +7,7 @@ using Tapzolo.Game.Art;
 using Tapzolo.Game.Shell;
 using Tapzolo.Game.Widgets;
 
-namespace Tapzolo.Game.Scenes;
+namespace Tapzolo.Game.Shell;
 
 /// <summary>
 /// The top of the HUD, from the screen's top edge down to the board: the bar with cash, level and ingots, the

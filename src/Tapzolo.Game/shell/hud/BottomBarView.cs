@@ -5,7 +5,7 @@ using Tapzolo.Game.Art;
 using Tapzolo.Game.Shell;
 using Tapzolo.Game.Widgets;
 
-namespace Tapzolo.Game.Scenes;
+namespace Tapzolo.Game.Shell;
 
 /// <summary>The bottom bar under the board: level reward, daily red packet and daily box, each over turning light rays.</summary>
 public static class BottomBarView

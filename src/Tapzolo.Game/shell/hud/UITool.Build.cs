@@ -6,22 +6,26 @@ using Tapzolo.Engine.Rendering;
 using Tapzolo.Engine.Tweens;
 using Tapzolo.Engine.UI;
 using Tapzolo.Game.Art;
-using Tapzolo.Game.Shell;
 using Tapzolo.Game.Widgets;
 
-namespace Tapzolo.Game.Scenes;
+namespace Tapzolo.Game.Shell;
 
 /// <summary>
-/// The HUD canvas: the top bar with money, level, score and cash-out progress, the barrage, the bottom bar,
+/// How the HUD looks: the top bar with money, level, score and cash-out progress, the barrage, the bottom bar,
 /// the level banner, score pop-up, praise and pass banners, the input mask and the loading cover.
 /// </summary>
-public static class HudScene
+public sealed partial class UITool
 {
-    public static readonly Color Cream = HudStyle.Cream;
-    public static readonly Color Brown = HudStyle.Brown;
-    public static readonly Color Gold = HudStyle.Gold;
+    /// <summary>The top bar's component (cash-out progress, barrage), built with the HUD.</summary>
+    public TopTool? TopBar { get; private set; }
 
-    private static readonly MotionClip LevelBannerClip = MotionClip.Create(UITool.LevelBannerClip)
+    /// <summary>The bottom bar's component (level reward, daily box and daily red packet entries).</summary>
+    public BottomTool? BottomBar { get; private set; }
+
+    /// <summary>The barrage line that fades in over the board's top.</summary>
+    public TopBullet? FadingLine { get; private set; }
+
+    private static readonly MotionClip LevelBannerMotion = MotionClip.Create(LevelBannerClip)
         .Scale((0f, 0.2f), new Keyframe(0.22f, 1.12f, Ease.OutBack), (0.32f, 1f), (0.64f, 1f), (0.8f, 0.9f))
         .Track(ClipProperty.Alpha, (0f, 0f), (0.1f, 1f), (0.64f, 1f), (0.8f, 0f))
         .Track("Txt_Count", ClipProperty.Alpha, (0f, 0f), (0.1f, 1f), (0.64f, 1f), (0.8f, 0f))
@@ -33,21 +37,22 @@ public static class HudScene
         .Track("Txt_Praise", ClipProperty.Alpha, (0f, 0f), (0.12f, 1f), (1.0f, 1f), (1.25f, 0f))
         .Build();
 
-    /// <summary>The HUD's components, for the scene that assembles the game screen.</summary>
-    public sealed record Parts(UITool Hud, TopTool Top, BottomTool Bottom, TopBullet FadingLine);
-
-    public static UITool Build() => BuildAll().Hud;
-
-    public static Parts BuildAll()
+    /// <summary>The HUD's template: its canvas, whose HUD builds the bars, banners, mask and cover when it is created.</summary>
+    public static UITool Create()
     {
         GameArt.RequireInterface();
         TipTemplates.Register();
-        var canvas = Ui.Canvas("HUD", 0);
-        var root = canvas.transform;
+        return Ui.Canvas("HUD", 0).gameObject.AddComponent<UITool>();
+    }
+
+    /// <summary>The top bar and its barrage, the bottom bar, and the HUD's own banners, mask and cover.</summary>
+    private void Load()
+    {
+        var root = transform;
 
         var top = TopBarView.Build(root);
         var content = BarrageView.Strip(root);
-        var topTool = root.gameObject.AddComponent<TopTool>(t =>
+        var topTool = gameObject.AddComponent<TopTool>(t =>
         {
             t.btn_Red = top.RedButton;
             t.obj_Tips = top.Bubble;
@@ -62,7 +67,7 @@ public static class HudScene
         // the level banner that opens each level
         var banner = Ui.Image(root, "obj_TxtPass", GameArt.Sprite(ArtNames.LevelBanner), new Vector2(540, 190), new Vector2(0, 40));
         var count = Ui.Label(banner.transform, "Txt_Count", "第 1 关", 56, Color.white, new Vector2(420, 90), new Vector2(0, -8), outline: HudStyle.DeepRed);
-        banner.gameObject.AddComponent<ClipAnimator>(a => a.AddClip(LevelBannerClip));
+        banner.gameObject.AddComponent<ClipAnimator>(a => a.AddClip(LevelBannerMotion));
         banner.gameObject.SetActive(false);
 
         // the score pop-up after each clear
@@ -96,8 +101,8 @@ public static class HudScene
         // an invisible layer over the HUD's buttons while a clear or a video request runs; it leaves the board
         // uncovered, which has a lock of its own, so a mask left up by a reward flow never hides the board's cubes
         var mask = Ui.Stretch(root, "Mask");
-        var aboveBoard = 640f - BoardScene.BoardTopOnCanvas;
-        var belowBoard = 640f + BoardScene.BoardBottomOnCanvas;
+        var aboveBoard = 640f - ScreenLayout.BoardTopOnCanvas;
+        var belowBoard = 640f + ScreenLayout.BoardBottomOnCanvas;
         Ui.Node(mask.transform, "AboveBoard", new Vector2(720, aboveBoard), new Vector2(0, -aboveBoard / 2f), Ui.Top)
             .AddComponent<Image>(i => { i.color = Color.clear; i.raycastTarget = true; });
         Ui.Node(mask.transform, "BelowBoard", new Vector2(720, belowBoard), new Vector2(0, belowBoard / 2f), Ui.Bottom)
@@ -106,35 +111,34 @@ public static class HudScene
 
         var loading = LoadingCover(root);
 
-        var hud = canvas.gameObject.AddComponent<UITool>(t =>
-        {
-            t.CustomsScore = top.Level;
-            t.Txt_Moneny = top.Money;
-            t.Txt_Golden = top.Golden;
-            t.Txt_LevelCount = top.LevelCount;
-            t.RedLevel = top.RedLevel;
-            t.Txt_Draw = top.Draw;
-            t.Txt_Count = count;
-            t.Txt_Pass = top.Pass;
-            t.Txt_Score = popText;
-            t.TargetScore = top.Target;
-            t.Score = top.Score;
-            t.Tips = tips.gameObject;
-            t.Pass = pass.gameObject;
-            t.Mask = mask;
-            t.Panel_Load = loading;
-            t.btn_Gather = top.Gather;
-            t.slider = top.Progress;
-            t.LevelTips1 = top.LevelTips1;
-            t.LevelTips2 = top.LevelTips2;
-            t.btn_Red = top.RedButton.gameObject;
-            t.obj_TxtPass = banner.gameObject;
-            t.Fireworks = fireworks;
-            t.obj_Score = pop.gameObject;
-            t.Img_Score = pop;
-            t.WechatImage = top.Avatar;
-        });
-        return new Parts(hud, topTool, bottom, fading);
+        CustomsScore = top.Level;
+        Txt_Moneny = top.Money;
+        Txt_Golden = top.Golden;
+        Txt_LevelCount = top.LevelCount;
+        RedLevel = top.RedLevel;
+        Txt_Draw = top.Draw;
+        Txt_Count = count;
+        Txt_Pass = top.Pass;
+        Txt_Score = popText;
+        TargetScore = top.Target;
+        Score = top.Score;
+        Tips = tips.gameObject;
+        Pass = pass.gameObject;
+        Mask = mask;
+        Panel_Load = loading;
+        btn_Gather = top.Gather;
+        slider = top.Progress;
+        LevelTips1 = top.LevelTips1;
+        LevelTips2 = top.LevelTips2;
+        btn_Red = top.RedButton.gameObject;
+        obj_TxtPass = banner.gameObject;
+        Fireworks = fireworks;
+        obj_Score = pop.gameObject;
+        Img_Score = pop;
+        WechatImage = top.Avatar;
+        TopBar = topTool;
+        BottomBar = bottom;
+        FadingLine = fading;
     }
 
     /// <summary>The cover over the game screen until the player's first data has arrived.</summary>
