@@ -37,34 +37,35 @@ public sealed partial class UITool : Component, IBoardHud, IPlayerHud, IAdHud
         set => s_data = value;
     }
 
-    public Label? CustomsScore;
-    public Label? Txt_Moneny;
-    public Label? Txt_Golden;
-    public Label? Txt_LevelCount;
-    public Label? RedLevel;
-    public Label? Txt_Draw;
-    public Label? Txt_Count;
-    public Label? Txt_Pass;
-    public Label? Txt_Score;
-    public Label? TargetScore;
-    public Label? Score;
+    public Label? CustomsScore { get; private set; }
+    public Label? Txt_Moneny { get; private set; }
+    public Label? Txt_Golden { get; private set; }
+    public Label? Txt_LevelCount { get; private set; }
+    public Label? RedLevel { get; private set; }
+    public Label? Txt_Draw { get; private set; }
+    public Label? Txt_Count { get; private set; }
+    public Label? Txt_Pass { get; private set; }
+    public Label? Txt_Score { get; private set; }
+    public Label? TargetScore { get; private set; }
+    public Label? Score { get; private set; }
     public Label? Txt_Stage_num;
-    public GameObject? Tips;
-    public GameObject? Pass { get; set; }
-    public GameObject? Mask { get; set; }
-    public GameObject? Panel_Load;
-    public GameObject? btn_Gather;
-    public Slider? slider;
-    public GameObject? LevelTips1, LevelTips2;
-    public GameObject? btn_Red;
-    public GameObject? obj_TxtPass;
-    public ParticleBurst? Fireworks;
-    public GameObject? obj_Score;
-    public Image? WechatImage;
+    public GameObject? Tips { get; private set; }
+    public GameObject? Pass { get; private set; }
+    public GameObject? Mask { get; private set; }
+    public GameObject? Panel_Load { get; private set; }
+    public GameObject? btn_Gather { get; private set; }
+    public Slider? slider { get; private set; }
+    public GameObject? LevelTips1 { get; private set; }
+    public GameObject? LevelTips2 { get; private set; }
+    public GameObject? btn_Red { get; private set; }
+    public GameObject? obj_TxtPass { get; private set; }
+    public ParticleBurst? Fireworks { get; private set; }
+    public GameObject? obj_Score { get; private set; }
+    public Image? WechatImage { get; private set; }
     public Dictionary<string, Image> ImageDict = new();
 
     /// <summary>The score pop-up's picture, faded with its text.</summary>
-    public Image? Img_Score;
+    public Image? Img_Score { get; private set; }
 
     private Tween? _scoreMove, _scoreFadeText, _scoreFadeImage;
 
