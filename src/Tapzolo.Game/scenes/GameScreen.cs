@@ -35,7 +35,8 @@ public static class GameScreen
         if (AudioMgr.Instance == null) AudioScene.Build();
         BuildPanels(root.transform, hud.GetComponent<Canvas>());
         // the player state goes last: it sends the login sync at once, and its answers need the HUD and the panels
-        new GameObject("PlayerManger", parent: root.transform).AddComponent<PlayerManger>();
+        // and the HUD shows that player's numbers, redrawing whenever the player announces a change
+        UITool.Data = new GameObject("PlayerManger", parent: root.transform).AddComponent<PlayerManger>();
         return root;
     }
 

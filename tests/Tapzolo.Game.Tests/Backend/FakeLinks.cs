@@ -46,6 +46,9 @@ internal sealed class FakeLinks : IPlayerHud, IBottomBar, ITaskButton, IRewardFl
     public void ShowLoading(bool visible) => Journal.Add("loading " + (visible ? "shown" : "hidden"));
     public void StartGame() => Journal.Add("start game");
     public void UpdateData() => Journal.Add("hud labels");
+
+    /// <summary>Redraws its labels whenever the player announces a change, as the HUD does.</summary>
+    public void Watch(Tapzolo.Game.Shell.IHudData player) => player.Changed += UpdateData;
     public void SetMaskActive(bool active) => Journal.Add("mask " + active);
     public void SetEntryVisible(BottomBarEntry entry, bool visible) => Journal.Add($"entry {entry} {visible}");
     public void UpdateLevelStage(int nLevelRewad) => Journal.Add("level reward " + nLevelRewad);

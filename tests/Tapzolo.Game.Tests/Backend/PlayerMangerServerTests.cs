@@ -28,6 +28,7 @@ public sealed class PlayerMangerServerTests : IClassFixture<ServerProcess>, IDis
     private PlayerManger StartPlayer()
     {
         var player = new GameObject("UIMgr").AddComponent<PlayerManger>();
+        _scope.Links.Watch(player);
         Assert.True(_scope.Until(() => _scope.Links.Journal.Contains("start game") && _scope.Links.TopToolBarrage != null, 30),
             "the first refresh did not finish: " + string.Join(" | ", _scope.Links.Journal.Concat(_scope.Errors)));
         return player;
@@ -79,6 +80,8 @@ public sealed class PlayerMangerServerTests : IClassFixture<ServerProcess>, IDis
         SdkLocalCacal.Instance.SetSdkData(_user);
 
         var player = new GameObject("UIMgr").AddComponent<PlayerManger>();
+        _scope.Links.Watch(player);
+
         Assert.True(_scope.Until(() => _scope.Panels.Calls.Count > 0, 15));
 
         Assert.Equal(["open BreakOffPanel"], _scope.Panels.Calls);

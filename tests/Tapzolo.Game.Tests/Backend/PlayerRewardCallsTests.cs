@@ -20,6 +20,7 @@ public sealed class PlayerRewardCallsTests : IDisposable
         BackendScope.StoreUser();
         _game.Answers["/elimination/stages"] = ScriptedGame.Stages(3);
         _player = new GameObject("UIMgr").AddComponent<PlayerManger>();
+        _scope.Links.Watch(_player);
         Assert.True(_scope.Until(() => _scope.Links.Journal.Contains("start game")));
         _scope.Settle();
     }

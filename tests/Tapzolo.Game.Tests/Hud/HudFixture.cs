@@ -59,6 +59,10 @@ public sealed class FakeHudData : IHudData
     public int NextStage { get; set; } = 10;
     public int NextStage_num { get; set; } = 10;
     public string NextDraw_Tips { get; set; } = "";
+
+    public event Action? Changed;
+
+    public void Announce() => Changed?.Invoke();
 }
 
 /// <summary>The HUD and the bar components it builds with itself, as the HUD tests reach them.</summary>

@@ -9,9 +9,6 @@ public interface IPlayerHud
     /// <summary>Refreshes the HUD and starts the next level.</summary>
     void StartGame();
 
-    /// <summary>Refreshes the labels from the player state.</summary>
-    void UpdateData();
-
     /// <summary>Shows or hides the input mask over the HUD's buttons.</summary>
     void SetMaskActive(bool active);
 }

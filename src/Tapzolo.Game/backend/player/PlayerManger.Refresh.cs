@@ -100,7 +100,7 @@ public sealed partial class PlayerManger
         }
         else if (bAdResond) bAdResond = false;
         else BackendLinks.Hud?.SetMaskActive(PanelManager.CheckIsCubeClick());
-        BackendLinks.Hud?.UpdateData();
+        AnnounceChange();
     }
 
     /// <summary>

@@ -98,7 +98,7 @@ public sealed partial class PlayerManger
     public void AddScoreData(int nScore)
     {
         Current_source += nScore;
-        Post(BackendPaths.UpdateUserSource, new ScoreData { score = nScore }, _ => BackendLinks.Hud?.UpdateData());
+        Post(BackendPaths.UpdateUserSource, new ScoreData { score = nScore }, _ => AnnounceChange());
     }
 
     /// <summary>The level progress for the player panel.</summary>

@@ -21,7 +21,7 @@ namespace Tapzolo.Game.Backend;
 /// member stops its handling where the member is read (the transport logs which one); what was done before
 /// that point stays done. Where the player cannot go on without the answer, the break-off panel opens.
 /// </remarks>
-public sealed partial class PlayerManger : Component, IBoardPlayer
+public sealed partial class PlayerManger : Component, IBoardPlayer, IHudData
 {
     /// <summary>The one player state of the game scene; null while there is none.</summary>
     public static PlayerManger? Instance { get; private set; }
@@ -76,6 +76,11 @@ public sealed partial class PlayerManger : Component, IBoardPlayer
 
     private static SdkLocalCacal Cache => SdkLocalCacal.Instance;
 
+    /// <summary>Raised when the numbers the HUD shows have changed: after a refresh step and a clear's score.</summary>
+    public event Action? Changed;
+
+    private void AnnounceChange() => Changed?.Invoke();
+
     protected override void OnCreate()
     {
         Instance = this;
@@ -87,6 +92,7 @@ public sealed partial class PlayerManger : Component, IBoardPlayer
     {
         if (Instance == this) Instance = null;
         if (BoardLinks.Player == this) BoardLinks.Player = null;
+        Changed = null;
     }
 
     /// <summary>A new general request body with the user id and product id; every other member unset.</summary>

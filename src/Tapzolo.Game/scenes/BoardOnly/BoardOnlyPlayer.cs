@@ -24,10 +24,13 @@ public sealed class BoardOnlyPlayer : IBoardPlayer, IHudData
 
     public event Action<int>? LevelPassed;
 
+    /// <summary>Raised when the score or the level moved, so the HUD redraws.</summary>
+    public event Action? Changed;
+
     public void AddScoreData(int score)
     {
         Current_source += score;
-        UITool.Instance?.UpdateData();
+        Changed?.Invoke();
     }
 
     public void GetRedMoneny()

@@ -14,4 +14,7 @@ public interface IHudData
     int NextStage_num => NextStage;
 
     string NextDraw_Tips { get; }
+
+    /// <summary>Raised after any of these numbers changed; the HUD redraws its labels then.</summary>
+    event Action? Changed;
 }

@@ -29,13 +29,23 @@ public sealed partial class UITool : Component, IBoardHud, IPlayerHud, IAdHud
 
     private static IHudData? s_data;
 
-    /// <summary>Where the labels' numbers come from: the live player state unless a scene sets its own (the board-only player).</summary>
+    /// <summary>
+    /// Where the labels' numbers come from: the player the scene hands the HUD (the player state, or the board-only
+    /// player). The HUD listens to its announcements and redraws; nothing pulls the player's numbers by itself.
+    /// </summary>
     [AllowNull]
     public static IHudData Data
     {
-        get => s_data ?? PlayerHudData.Live;
-        set => s_data = value;
+        get => s_data ?? NoHudData.Instance;
+        set
+        {
+            if (s_data != null) s_data.Changed -= Redraw;
+            s_data = value;
+            if (value != null) value.Changed += Redraw;
+        }
     }
+
+    private static void Redraw() => Instance?.UpdateData();
 
     public Label? CustomsScore { get; private set; }
     public Label? Txt_Moneny { get; private set; }
