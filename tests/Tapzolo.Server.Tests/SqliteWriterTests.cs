@@ -3,8 +3,7 @@ using Microsoft.EntityFrameworkCore;
 using Microsoft.Extensions.Logging.Abstractions;
 using Tapzolo.Server.Data;
 using Tapzolo.Server.Data.Entities;
-using Tapzolo.Server.Hosting;
-using Tapzolo.Server.Money;
+using Tapzolo.Server.Data.Sqlite;
 using Tapzolo.Server.Rules;
 
 namespace Tapzolo.Server.Tests;

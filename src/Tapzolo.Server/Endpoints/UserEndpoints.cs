@@ -1,7 +1,7 @@
 using Microsoft.Extensions.Options;
 using Tapzolo.Server.Api;
-using Tapzolo.Server.Hosting;
 using Tapzolo.Server.Rules;
+using Tapzolo.Server.Settings;
 
 namespace Tapzolo.Server.Endpoints;
 

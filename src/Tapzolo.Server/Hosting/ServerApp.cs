@@ -1,7 +1,9 @@
+using Tapzolo.Server.Data.Store;
 using Tapzolo.Server.Economy;
 using Tapzolo.Server.Endpoints;
 using Tapzolo.Server.Money;
 using Tapzolo.Server.Rules;
+using Tapzolo.Server.Settings;
 
 namespace Tapzolo.Server.Hosting;
 

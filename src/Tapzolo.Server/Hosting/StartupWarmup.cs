@@ -6,8 +6,11 @@ using Microsoft.EntityFrameworkCore;
 using Microsoft.Extensions.Options;
 using Tapzolo.Server.Api;
 using Tapzolo.Server.Data;
+using Tapzolo.Server.Data.Sqlite;
+using Tapzolo.Server.Data.Store;
 using Tapzolo.Server.Money;
 using Tapzolo.Server.Rules;
+using Tapzolo.Server.Settings;
 
 namespace Tapzolo.Server.Hosting;
 

@@ -1,9 +1,8 @@
 using System.Text.Json;
 using Tapzolo.Server.Api;
-using Tapzolo.Server.Data;
 using Tapzolo.Server.Data.Entities;
+using Tapzolo.Server.Data.Store;
 using Tapzolo.Server.Economy;
-using Tapzolo.Server.Money;
 
 namespace Tapzolo.Server.Rules;
 

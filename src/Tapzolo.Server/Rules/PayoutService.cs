@@ -5,8 +5,8 @@ using Tapzolo.Server.Api;
 using Tapzolo.Server.Data;
 using Tapzolo.Server.Data.Entities;
 using Tapzolo.Server.Economy;
-using Tapzolo.Server.Hosting;
 using Tapzolo.Server.Money;
+using Tapzolo.Server.Settings;
 
 namespace Tapzolo.Server.Rules;
 

@@ -2,6 +2,7 @@ using Microsoft.EntityFrameworkCore;
 using Tapzolo.Server.Api;
 using Tapzolo.Server.Data;
 using Tapzolo.Server.Data.Entities;
+using Tapzolo.Server.Data.Store;
 using Tapzolo.Server.Economy;
 using Tapzolo.Server.Money;
 

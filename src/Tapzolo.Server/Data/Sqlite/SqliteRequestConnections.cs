@@ -2,9 +2,8 @@ using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 using Microsoft.Data.Sqlite;
 using Microsoft.EntityFrameworkCore;
-using Tapzolo.Server.Data;
 
-namespace Tapzolo.Server.Hosting;
+namespace Tapzolo.Server.Data.Sqlite;
 
 /// <summary>
 /// Gives each pooled request context one open SQLite connection for the context's whole life, so the

@@ -1,4 +1,4 @@
-namespace Tapzolo.Server.Hosting;
+namespace Tapzolo.Server.Data.Sqlite;
 
 /// <summary>Process-wide SQLite settings; they take effect only if set before the process opens its first SQLite connection.</summary>
 public static class SqliteLibrarySettings

@@ -1,6 +1,6 @@
-using Tapzolo.Server.Data;
+using Tapzolo.Server.Data.Sqlite;
 
-namespace Tapzolo.Server.Money;
+namespace Tapzolo.Server.Data.Store;
 
 /// <summary>
 /// Where a write runs. On SQLite every write goes to the single writer and runs on its context; on

@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 using Microsoft.Data.Sqlite;
 using Microsoft.EntityFrameworkCore.Diagnostics;
 
-namespace Tapzolo.Server.Hosting;
+namespace Tapzolo.Server.Data.Sqlite;
 
 /// <summary>
 /// Per-connection SQLite settings: WAL keeps readers off the writer's back, NORMAL sync is safe under WAL.

@@ -1,7 +1,7 @@
 using System.Data.Common;
 using Microsoft.EntityFrameworkCore.Diagnostics;
 
-namespace Tapzolo.Server.Money;
+namespace Tapzolo.Server.Data.Sqlite;
 
 /// <summary>
 /// Keeps a write on the single writer from ending the transaction its batch shares. A commit or rollback

@@ -1,9 +1,9 @@
 using Microsoft.Data.Sqlite;
 using Microsoft.EntityFrameworkCore;
-using Tapzolo.Server.Data;
-using Tapzolo.Server.Money;
+using Tapzolo.Server.Data.Sqlite;
+using Tapzolo.Server.Settings;
 
-namespace Tapzolo.Server.Hosting;
+namespace Tapzolo.Server.Data.Store;
 
 /// <summary>Chooses the store: one SQLite file under the data folder, or PostgreSQL when a connection string says so.</summary>
 public static class DatabaseSetup

@@ -1,7 +1,6 @@
 using Microsoft.Data.Sqlite;
-using Tapzolo.Server.Hosting;
 
-namespace Tapzolo.Server.Money;
+namespace Tapzolo.Server.Data.Sqlite;
 
 /// <summary>
 /// Copies the write-ahead log back into the SQLite file on a thread of its own, so the writer seldom has to:

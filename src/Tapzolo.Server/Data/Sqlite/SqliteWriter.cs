@@ -3,9 +3,8 @@ using System.Diagnostics;
 using Microsoft.Data.Sqlite;
 using Microsoft.EntityFrameworkCore;
 using Microsoft.EntityFrameworkCore.Storage;
-using Tapzolo.Server.Data;
 
-namespace Tapzolo.Server.Money;
+namespace Tapzolo.Server.Data.Sqlite;
 
 /// <summary>
 /// The one writer of the SQLite file: a thread of its own with one connection held open, running the

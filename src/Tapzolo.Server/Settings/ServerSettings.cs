@@ -1,4 +1,4 @@
-namespace Tapzolo.Server.Hosting;
+namespace Tapzolo.Server.Settings;
 
 /// <summary>The operator's settings, from the "Tapzolo" section (command line, appsettings or Tapzolo__… environment variables).</summary>
 public sealed class ServerSettings
