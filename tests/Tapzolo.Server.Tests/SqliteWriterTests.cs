@@ -4,7 +4,7 @@ using Microsoft.Extensions.Logging.Abstractions;
 using Tapzolo.Server.Data;
 using Tapzolo.Server.Data.Entities;
 using Tapzolo.Server.Data.Sqlite;
-using Tapzolo.Server.Rules;
+using Tapzolo.Server.Rules.Shared;
 
 namespace Tapzolo.Server.Tests;
 
