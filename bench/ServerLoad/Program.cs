@@ -3,8 +3,8 @@ using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.Extensions.DependencyInjection;
 using ServerLoad;
+using Tapzolo.Server.Data.Sqlite;
 using Tapzolo.Server.Hosting;
-using Tapzolo.Server.Money;
 
 // Plays N concurrent simulated players through the level loop against the server on loopback, then
 // measures the bare health endpoint with the same concurrency, and prints both and their ratio.

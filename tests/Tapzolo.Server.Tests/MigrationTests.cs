@@ -5,6 +5,7 @@ using Microsoft.EntityFrameworkCore.Migrations;
 using Microsoft.Extensions.DependencyInjection;
 using Tapzolo.Server.Data;
 using Tapzolo.Server.Data.Entities;
+using Tapzolo.Server.Data.Store;
 using Tapzolo.Server.Hosting;
 using Tapzolo.Server.Tests.Support;
 

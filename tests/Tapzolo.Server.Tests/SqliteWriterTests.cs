@@ -3,9 +3,8 @@ using Microsoft.EntityFrameworkCore;
 using Microsoft.Extensions.Logging.Abstractions;
 using Tapzolo.Server.Data;
 using Tapzolo.Server.Data.Entities;
-using Tapzolo.Server.Hosting;
-using Tapzolo.Server.Money;
-using Tapzolo.Server.Rules;
+using Tapzolo.Server.Data.Sqlite;
+using Tapzolo.Server.Rules.Shared;
 
 namespace Tapzolo.Server.Tests;
 

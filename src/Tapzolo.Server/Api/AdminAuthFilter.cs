@@ -1,7 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using Microsoft.Extensions.Options;
-using Tapzolo.Server.Hosting;
+using Tapzolo.Server.Settings;
 
 namespace Tapzolo.Server.Api;
 

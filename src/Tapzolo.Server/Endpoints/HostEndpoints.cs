@@ -1,6 +1,8 @@
 using Tapzolo.Server.Api;
 using Tapzolo.Server.Economy;
-using Tapzolo.Server.Rules;
+using Tapzolo.Server.Rules.Accounts;
+using Tapzolo.Server.Rules.Analytics;
+using Tapzolo.Server.Rules.Withdraw;
 
 namespace Tapzolo.Server.Endpoints;
 

@@ -1,5 +1,5 @@
 using Tapzolo.Server.Api;
-using Tapzolo.Server.Rules;
+using Tapzolo.Server.Rules.Tasks;
 
 namespace Tapzolo.Server.Endpoints;
 

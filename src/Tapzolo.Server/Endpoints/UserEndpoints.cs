@@ -1,7 +1,8 @@
 using Microsoft.Extensions.Options;
 using Tapzolo.Server.Api;
-using Tapzolo.Server.Hosting;
-using Tapzolo.Server.Rules;
+using Tapzolo.Server.Rules.Accounts;
+using Tapzolo.Server.Rules.Stages;
+using Tapzolo.Server.Settings;
 
 namespace Tapzolo.Server.Endpoints;
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net;
+using Tapzolo.Server.Settings;
 
 namespace Tapzolo.Server.Hosting;
 

@@ -1,6 +1,7 @@
 using Microsoft.Extensions.Options;
 using Tapzolo.Server.Data;
 using Tapzolo.Server.Economy;
+using Tapzolo.Server.Settings;
 
 namespace Tapzolo.Server.Hosting;
 

@@ -1,7 +1,20 @@
+using Tapzolo.Server.Data.Store;
 using Tapzolo.Server.Economy;
 using Tapzolo.Server.Endpoints;
 using Tapzolo.Server.Money;
-using Tapzolo.Server.Rules;
+using Tapzolo.Server.Rules.Accounts;
+using Tapzolo.Server.Rules.Analytics;
+using Tapzolo.Server.Rules.Collect;
+using Tapzolo.Server.Rules.ConfigTables;
+using Tapzolo.Server.Rules.DailyBox;
+using Tapzolo.Server.Rules.Gold;
+using Tapzolo.Server.Rules.LevelRewards;
+using Tapzolo.Server.Rules.Lottery;
+using Tapzolo.Server.Rules.RedPackets;
+using Tapzolo.Server.Rules.Stages;
+using Tapzolo.Server.Rules.Tasks;
+using Tapzolo.Server.Rules.Withdraw;
+using Tapzolo.Server.Settings;
 
 namespace Tapzolo.Server.Hosting;
 

@@ -6,8 +6,19 @@ using Microsoft.EntityFrameworkCore;
 using Microsoft.Extensions.Options;
 using Tapzolo.Server.Api;
 using Tapzolo.Server.Data;
+using Tapzolo.Server.Data.Sqlite;
+using Tapzolo.Server.Data.Store;
 using Tapzolo.Server.Money;
-using Tapzolo.Server.Rules;
+using Tapzolo.Server.Rules.Accounts;
+using Tapzolo.Server.Rules.ConfigTables;
+using Tapzolo.Server.Rules.DailyBox;
+using Tapzolo.Server.Rules.LevelRewards;
+using Tapzolo.Server.Rules.Lottery;
+using Tapzolo.Server.Rules.RedPackets;
+using Tapzolo.Server.Rules.Stages;
+using Tapzolo.Server.Rules.Tasks;
+using Tapzolo.Server.Rules.Withdraw;
+using Tapzolo.Server.Settings;
 
 namespace Tapzolo.Server.Hosting;
 

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Tapzolo.Server.Api;
 using Tapzolo.Server.Data;
+using Tapzolo.Server.Data.Store;
 using Tapzolo.Server.Economy;
 
 namespace Tapzolo.Server.Money;

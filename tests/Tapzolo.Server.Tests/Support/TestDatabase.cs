@@ -1,7 +1,7 @@
 using Microsoft.EntityFrameworkCore;
 using Npgsql;
 using Tapzolo.Server.Data;
-using Tapzolo.Server.Hosting;
+using Tapzolo.Server.Data.Store;
 
 namespace Tapzolo.Server.Tests.Support;
 

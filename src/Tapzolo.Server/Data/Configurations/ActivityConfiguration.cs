@@ -1,7 +1,6 @@
 using Microsoft.EntityFrameworkCore;
 using Microsoft.EntityFrameworkCore.Metadata.Builders;
 using Tapzolo.Server.Data.Entities;
-using Tapzolo.Server.Rules;
 
 namespace Tapzolo.Server.Data.Configurations;
 

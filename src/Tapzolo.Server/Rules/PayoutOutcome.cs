@@ -1,4 +1,0 @@
-namespace Tapzolo.Server.Rules;
-
-/// <summary>What a payout call ended in: paid with its receipt, or refused by the wallet.</summary>
-public sealed record PayoutOutcome(bool Paid, string Message, WithdrawSuccessInfo? Info);

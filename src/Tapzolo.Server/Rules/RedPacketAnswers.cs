@@ -1,9 +1,0 @@
-namespace Tapzolo.Server.Rules;
-
-// Wire shapes of the daily and the floating red packet.
-
-public sealed record DailyRedPacketState(int remain_times, double reward);
-
-public sealed record DailyRedPacketTaken(string reward);
-
-public sealed record RedBagTaken(double user_money, int gold_ingot);

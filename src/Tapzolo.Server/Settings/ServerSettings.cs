@@ -1,0 +1,40 @@
+namespace Tapzolo.Server.Settings;
+
+/// <summary>The operator's settings, from the "Tapzolo" section (command line, appsettings or Tapzolo__… environment variables).</summary>
+public sealed class ServerSettings
+{
+    public const string Section = "Tapzolo";
+
+    /// <summary>Folder of the SQLite file; defaults to the user's local data folder.</summary>
+    public string? DataDir { get; set; }
+    /// <summary>"sqlite" or "postgres"; a connection string without a provider means PostgreSQL.</summary>
+    public string? DatabaseProvider { get; set; }
+    public string? ConnectionString { get; set; }
+    /// <summary>Bearer token of the admin endpoints; they are switched off while it is unset.</summary>
+    public string? AdminToken { get; set; }
+    /// <summary>Lets "/api/v1/wechat_user/gm_clear_data" reset a player's data.</summary>
+    public bool GmEnabled { get; set; }
+    /// <summary>Makes the simulated wallet refuse every transfer, to exercise the failure path.</summary>
+    public bool FailPayouts { get; set; }
+    public string WalletMerchantName { get; set; } = "Tapzolo 模拟钱包";
+    public int EconomyRefreshSeconds { get; set; } = 15;
+
+    public bool UsePostgres =>
+        string.Equals(DatabaseProvider, "postgres", StringComparison.OrdinalIgnoreCase)
+        || (string.IsNullOrWhiteSpace(DatabaseProvider) && !string.IsNullOrWhiteSpace(ConnectionString));
+
+    public string ResolveDataDir() =>
+        !string.IsNullOrWhiteSpace(DataDir)
+            ? Path.GetFullPath(DataDir)
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "Tapzolo", "server");
+
+    public void Validate()
+    {
+        if (DatabaseProvider is { Length: > 0 } provider && provider is not ("sqlite" or "postgres"))
+            throw new InvalidOperationException($"--database-provider must be sqlite or postgres, not '{provider}'");
+        if (UsePostgres && string.IsNullOrWhiteSpace(ConnectionString))
+            throw new InvalidOperationException("the postgres provider needs --connection-string");
+        if (AdminToken is { Length: > 0 and < 16 })
+            throw new InvalidOperationException("the admin token must be at least 16 characters");
+    }
+}
