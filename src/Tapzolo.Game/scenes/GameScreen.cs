@@ -22,7 +22,7 @@ public static class GameScreen
     /// </summary>
     public const int PanelSortingOrder = GameManger.HudOrderWhileOpen + 20;
 
-    public static readonly Color MaskColour = Color.FromHex("#000000").WithAlpha(0.62f);
+    public static readonly Color MaskColour = PanelChrome.ShadeColour;
 
     public static GameObject Build()
     {
@@ -31,7 +31,7 @@ public static class GameScreen
         Adopt(root.transform, () => BoardScene.Build());
         var hud = UITool.Create();
         hud.transform.SetParent(root.transform, worldPositionStays: false);
-        if (GuidePanel.Registered == null) GuideScene.Build();
+        if (GuidePanel.Registered == null) GuidePanel.Create();
         if (AudioMgr.Instance == null) AudioScene.Build();
         BuildPanels(root.transform, hud.GetComponent<Canvas>());
         // the player state goes last: it sends the login sync at once, and its answers need the HUD and the panels

@@ -20,6 +20,9 @@ public static class PanelChrome
     public static readonly Color MutedText = Color.FromHex("#A8754A");
     public static readonly Color ButtonText = Color.white;
 
+    /// <summary>The shade laid over the game under a panel or a host dialog; it takes every tap it covers.</summary>
+    public static readonly Color ShadeColour = Color.FromHex("#000000").WithAlpha(0.62f);
+
     /// <summary>Space the rim and the header take from the window before the content starts.</summary>
     public const float Rim = 28f;
     public const float HeaderHeight = 70f;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Tapzolo.Engine;
 using Tapzolo.Engine.UI;
 using Tapzolo.Game.Art;
-using Tapzolo.Game.Scenes;
 using Tapzolo.Game.Widgets;
 
 namespace Tapzolo.Host;
@@ -34,7 +33,7 @@ internal static class DialogView
         var root = parts.Root;
         root.transform.SetParent(HostLayer.Root(), worldPositionStays: false);
         var shade = Ui.Image(root.transform, "Shade", null, new Vector2(4000f, 4000f), Vector2.Zero, raycast: true);
-        shade.color = GameScreen.MaskColour;
+        shade.color = PanelChrome.ShadeColour;
         shade.transform.SetAsFirstSibling();
 
         var content = parts.Content;

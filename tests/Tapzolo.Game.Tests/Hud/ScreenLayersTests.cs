@@ -31,7 +31,7 @@ public sealed class ScreenLayersTests : SdkTestBase
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.BreakOffPanel, BreakOffPanelTemplate.Build, bIsNotAni: true, bTowPanel: true));
         _hud = UITool.Create();
         _hudCanvas = _hud.GetComponent<Canvas>()!;
-        _guide = GuideScene.Build().GuideTips!;
+        _guide = GuidePanel.Create().GuideTips!;
         _flight = RedBagGoldAni.Ensure().Gold[0];
         _panels = GameScreen.BuildPanels(new GameObject("GameUi").transform, _hudCanvas);
         Frames.Frame();

@@ -28,7 +28,7 @@ public abstract class RedPacketTestBase : SdkTestBase
         RedPacketLinks.Reset();
         GameArt.Prepare();
         Hud = UITool.Create();
-        Guide = GuideScene.Build();
+        Guide = GuidePanel.Create();
         RedBagGoldAni.Ensure();
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.RedPacket, RedPacketPanel.Create));
         RedPacketLinks.Player = Player;

@@ -29,7 +29,7 @@ public sealed class GuidePanelTests : IDisposable
         _target.onClick.AddListener(() => _targetClicks++);
         _elsewhere = Ui.Button(canvas.transform, "Elsewhere", null, new Vector2(120, 120), new Vector2(0, 300));
         _elsewhere.onClick.AddListener(() => _elsewhereClicks++);
-        _guide = GuideScene.Build();
+        _guide = GuidePanel.Create();
     }
 
     public void Dispose()

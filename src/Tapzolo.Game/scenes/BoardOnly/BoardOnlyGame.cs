@@ -15,7 +15,7 @@ public static class BoardOnlyGame
         var audio = AudioScene.Build();
         var board = BoardScene.Build(seed is { } s ? new Random(s) : null);
         var hud = UITool.Create();
-        var guide = GuideScene.Build();
+        var guide = GuidePanel.Create();
         player ??= new BoardOnlyPlayer();
         BoardLinks.Player = player;
         UITool.Data = player;

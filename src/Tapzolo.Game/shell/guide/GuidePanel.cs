@@ -10,7 +10,7 @@ namespace Tapzolo.Game.Shell;
 /// The tutorial overlay: darkens everything but the target, shows a bobbing finger and a tip box, and lets taps
 /// through only at the target. It also holds the player's tutorial stage.
 /// </summary>
-public sealed class GuidePanel : SingletonMono<GuidePanel>, Backend.IGuideStageHolder
+public sealed partial class GuidePanel : SingletonMono<GuidePanel>, Backend.IGuideStageHolder
 {
     public GuideController? guideController;
     public Canvas? canvas;
@@ -49,6 +49,7 @@ public sealed class GuidePanel : SingletonMono<GuidePanel>, Backend.IGuideStageH
 
     public override void Init()
     {
+        if (GuideTips == null) Load();
         // the player state picks the tutorial step before each level and hands it here
         Backend.BackendLinks.Guide = this;
         guideController ??= GetComponentInChildren<GuideController>(includeInactive: true);

@@ -12,7 +12,7 @@ namespace Tapzolo.Game.Shell;
 /// The bottom bar: the level-reward, daily box and daily red packet entries as the remote switches say, with
 /// light rays turning behind them. The daily red packet is paid for a rewarded video, ten a day.
 /// </summary>
-public sealed class BottomTool : Component, IBottomBar
+public sealed partial class BottomTool : Component, IBottomBar
 {
     public const float RayDegreesPerFrame = 0.2f;
     public const string NoneLeftTip = "今日次数已用完";
@@ -43,6 +43,7 @@ public sealed class BottomTool : Component, IBottomBar
 
     protected override void OnCreate()
     {
+        Load();
         Instance = this;
         BackendLinks.BottomBar = this;
         btn_DayRewad?.onClick.AddListener(OnDayRewadClick);

@@ -62,7 +62,7 @@ public sealed partial class UITool
         });
         var fading = BarrageView.FadingLine(root, topTool);
         topTool.topBullet = fading;
-        var bottom = BottomBarView.Build(root);
+        var bottom = BottomTool.Create(root);
 
         // the level banner that opens each level
         var banner = Ui.Image(root, "obj_TxtPass", GameArt.Sprite(ArtNames.LevelBanner), new Vector2(540, 190), new Vector2(0, 40));

@@ -4,23 +4,24 @@ using Tapzolo.Engine.Rendering;
 using Tapzolo.Engine.UI;
 using Tapzolo.Engine.UI.Text;
 using Tapzolo.Game.Art;
-using Tapzolo.Game.Shell;
 using Tapzolo.Game.Widgets;
 
-namespace Tapzolo.Game.Scenes;
+namespace Tapzolo.Game.Shell;
 
-/// <summary>
-/// The tutorial overlay on a canvas above the HUD and the panels, since it also points at a panel's button (the
-/// first red packet's claim): the dark layer with its hole and frame, the finger, the tap area and the tip box.
-/// </summary>
-public static class GuideScene
+/// <summary>How the tutorial overlay looks: the dark layer with its hole and frame, the finger, the tap area and the tip box.</summary>
+public sealed partial class GuidePanel
 {
-    public const int SortingOrder = GameScreen.PanelSortingOrder + 30;
+    /// <summary>Above the HUD and the panels, since the tutorial also points at a panel's button (the first red packet's claim).</summary>
+    public const int SortingOrder = GameManger.HudOrderWhileOpen + 50;
 
-    public static GuidePanel Build()
+    /// <summary>The overlay on its own canvas; the panel builds its layers when it is created.</summary>
+    public static GuidePanel Create() => Ui.Canvas("Guide", SortingOrder).gameObject.AddComponent<GuidePanel>();
+
+    /// <summary>The dark layer with its hole and frame, the finger, the tap area and the tip box.</summary>
+    private void Load()
     {
-        var canvas = Ui.Canvas("Guide", SortingOrder);
-        var root = canvas.transform;
+        var canvas = GetComponent<Canvas>()!;
+        var root = transform;
 
         var maskObject = Ui.Stretch(root, "Mask");
         var mask = maskObject.AddComponent<GuideMask>(m => m.HoleCircle = GameArt.Sprite(ArtNames.HoleCircle));
@@ -46,15 +47,12 @@ public static class GuideScene
         text.wordWrap = true;
         box.gameObject.SetActive(false);
 
-        var guide = canvas.gameObject.AddComponent<GuidePanel>(g =>
-        {
-            g.canvas = canvas;
-            g.GuideTips = finger.gameObject;
-            g.obj_event = tapArea;
-            g.obj_GuideTips = box.gameObject;
-            g.Txt_Tips = text;
-        });
-        finger.gameObject.AddComponent<GuideFinger>(f => f.panel = guide);
-        return guide;
+        this.canvas = canvas;
+        GuideTips = finger.gameObject;
+        obj_event = tapArea;
+        obj_GuideTips = box.gameObject;
+        Txt_Tips = text;
+        guideController = maskObject.GetComponent<GuideController>();
+        finger.gameObject.AddComponent<GuideFinger>(f => f.panel = this);
     }
 }
