@@ -37,8 +37,8 @@ public static class GameSession
     public static DesktopHost Prepare(AppOptions options, HostSettings hostSettings, string productionUrl, string stagingUrl,
         IHostDialogs dialogs, IAdPlayer adPlayer, Func<bool>? backendReady = null, Func<string?>? backendFailure = null)
     {
-        BackendSettings.Current = new BackendSettings(productionUrl, stagingUrl);
         LoadMgr.bIsOfficial = options.Official;
+        BackendSettings.Current = new BackendSettings(productionUrl, stagingUrl) { Official = LoadMgr.bIsOfficial };
         var host = new DesktopHost(hostSettings, dialogs, adPlayer).Install();
         SdkMain.CreateInstance();
         SplashNetworkConfig.Current = new SplashNetworkConfig();

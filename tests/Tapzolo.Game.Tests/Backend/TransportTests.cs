@@ -183,12 +183,27 @@ public sealed class TransportTests : IDisposable
 
         _caller.StartRoutine(ReadJsondata.GetData("/to/staging", _ => answers++));
         Assert.True(_scope.Until(() => answers == 1));
-        LoadMgr.bIsOfficial = true;
+        BackendSettings.Current = BackendSettings.Current with { Official = true };
         _caller.StartRoutine(ReadJsondata.GetData("/to/production", _ => answers++));
         Assert.True(_scope.Until(() => answers == 2));
 
         Assert.Equal(["/to/staging"], _server.Paths);
         Assert.Equal(["/to/production"], production.Paths);
+    }
+
+    [Fact]
+    public void The_backend_settings_alone_choose_the_backend_whatever_the_boot_flag_says_later()
+    {
+        using var production = new ScriptedServer();
+        BackendSettings.Current = new BackendSettings(production.Url, _server.Url) { Official = true };
+        LoadMgr.bIsOfficial = false;
+        var answers = 0;
+
+        _caller.StartRoutine(ReadJsondata.GetData("/to/production", _ => answers++));
+        Assert.True(_scope.Until(() => answers == 1));
+
+        Assert.Equal(["/to/production"], production.Paths);
+        Assert.Empty(_server.Paths);
     }
 
     [Fact]

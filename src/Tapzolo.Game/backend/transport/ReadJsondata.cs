@@ -2,7 +2,6 @@ using System.Collections;
 using Tapzolo.Engine.Json;
 using Tapzolo.Engine.Logging;
 using Tapzolo.Engine.Net;
-using Tapzolo.Game.Boot;
 using Tapzolo.Game.Sdk;
 using Tapzolo.Game.Shell;
 
@@ -44,11 +43,11 @@ public sealed class ReadJsondata : SingletonTemplate<ReadJsondata>
 
     private static IEnumerator Exchange(string path, string? data, Action<JsonTree>? action, Action? failcallback, bool flowWaits)
     {
-        // The user record and the backend switch are read afresh for every request, so a new login or a
-        // switched backend takes effect on the next one.
+        // The user record and the backend settings are read afresh for every request, so a new login or
+        // other settings take effect on the next one.
         var user = SdkLocalCacal.Instance.GetSdkData();
         var secret = user.access_token;
-        var url = (BackendSettings.Current?.BaseUrl(LoadMgr.bIsOfficial) ?? "") + path;
+        var url = (BackendSettings.Current?.BaseUrl() ?? "") + path;
         using var request = Create(url, data, user.id, user.version, secret, out var refusal);
         if (request is null)
         {
