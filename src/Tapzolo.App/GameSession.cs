@@ -40,6 +40,7 @@ public static class GameSession
         LoadMgr.bIsOfficial = options.Official;
         BackendSettings.Current = new BackendSettings(productionUrl, stagingUrl) { Official = LoadMgr.bIsOfficial };
         var host = new DesktopHost(hostSettings, dialogs, adPlayer).Install();
+        ReadJsondata.Credentials = host.Credentials;
         SdkMain.CreateInstance();
         SplashNetworkConfig.Current = new SplashNetworkConfig();
         BootScene.RegisterTemplates();
