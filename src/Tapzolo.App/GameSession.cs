@@ -44,8 +44,8 @@ public static class GameSession
         SdkMain.CreateInstance();
         SplashNetworkConfig.Current = new SplashNetworkConfig();
         BootScene.RegisterTemplates();
-        LoadPanel.BackendReady = backendReady;
-        LoadPanel.BackendFailure = backendFailure;
+        BootRunner.BackendReady = backendReady;
+        BootRunner.BackendFailure = backendFailure;
         return host;
     }
 
