@@ -37,14 +37,15 @@ public static class GameSession
     public static DesktopHost Prepare(AppOptions options, HostSettings hostSettings, string productionUrl, string stagingUrl,
         IHostDialogs dialogs, IAdPlayer adPlayer, Func<bool>? backendReady = null, Func<string?>? backendFailure = null)
     {
-        BackendSettings.Current = new BackendSettings(productionUrl, stagingUrl);
         LoadMgr.bIsOfficial = options.Official;
+        BackendSettings.Current = new BackendSettings(productionUrl, stagingUrl) { Official = LoadMgr.bIsOfficial };
         var host = new DesktopHost(hostSettings, dialogs, adPlayer).Install();
+        ReadJsondata.Credentials = host.Credentials;
         SdkMain.CreateInstance();
         SplashNetworkConfig.Current = new SplashNetworkConfig();
         BootScene.RegisterTemplates();
-        LoadPanel.BackendReady = backendReady;
-        LoadPanel.BackendFailure = backendFailure;
+        BootRunner.BackendReady = backendReady;
+        BootRunner.BackendFailure = backendFailure;
         return host;
     }
 

@@ -39,6 +39,9 @@ public sealed class DesktopHost : IHost, IDisposable
     public IActivityLookup ActivityLookup => Activity;
     public IDeviceIdentifierLibrary DeviceIdentifier { get; }
 
+    /// <summary>The latest login's access token, which only the host keeps; the app hands it to the game's transport.</summary>
+    public IAccessTokenSource Credentials => _server;
+
     /// <summary>Makes this the host the game finds.</summary>
     public DesktopHost Install()
     {

@@ -108,6 +108,7 @@ internal sealed class LevelLoopGame : IDisposable
         AdLinks.Reset();
         AppInfo.Reset();
         BackendSettings.Current = null;
+        ReadJsondata.Credentials = null;
         KeyValueStore.ConfigureShared(KeyValueStore.InMemory());
         ResourceLibrary.ConfigureShared(new ResourceLibrary());
         HostBridge.Uninstall();

@@ -1,11 +1,12 @@
 using System.Net.Http.Headers;
 using System.Text;
 using System.Text.Json;
+using Tapzolo.Game.Backend;
 using Tapzolo.Game.Sdk;
 
 namespace Tapzolo.EndToEnd.Tests;
 
-/// <summary>The player's stage record as the server itself answers it, asked over HTTP with the player's own login.</summary>
+/// <summary>The player's stage record as the server itself answers it, asked over HTTP with the player's own login (the token the host holds).</summary>
 internal static class LevelLoopServerView
 {
     public sealed record Stage(int stage_num, double reward, int gloden, int level);
@@ -20,7 +21,7 @@ internal static class LevelLoopServerView
         };
         request.Headers.Add("userId", user.id);
         request.Headers.Add("productId", productId);
-        request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", user.access_token);
+        request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", ReadJsondata.Credentials?.AccessToken);
         using var response = http.Send(request);
         response.EnsureSuccessStatusCode();
         using var doc = JsonDocument.Parse(response.Content.ReadAsStream());

@@ -90,6 +90,25 @@ public sealed class LoginOnServerTests
     }
 
     [Fact]
+    public void The_access_token_stays_with_the_host_which_cancels_its_own_login_whatever_the_call_hands_back()
+    {
+        using var game = new DesktopGame(_server.Url);
+        var reports = game.Login();
+        game.Until(() => reports.Count == 2, what: "the login");
+
+        Assert.NotEqual("", game.Host.Credentials.AccessToken);
+        Assert.Equal("", DesktopGame.CachedUser.access_token);
+
+        var heard = new List<string>();
+        game.Host.Risk.cancleAccount(null, false, false, "someone-else", "not-a-token",
+            new CancleAccountCompleteCallBack(() => heard.Add("cancelled"), () => heard.Add("failed")));
+        game.Until(() => heard.Count == 1, what: "the cancellation");
+
+        Assert.Equal(new[] { "cancelled" }, heard);
+        Assert.Equal("", game.Host.Credentials.AccessToken);
+    }
+
+    [Fact]
     public void A_cancelled_account_is_gone_and_the_device_starts_a_new_one()
     {
         using var game = new DesktopGame(_server.Url);

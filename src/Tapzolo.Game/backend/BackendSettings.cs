@@ -1,14 +1,16 @@
 namespace Tapzolo.Game.Backend;
 
 /// <summary>
-/// Where the backend is. The addresses are deployment settings (the app's command line or settings file),
-/// never part of the code; the app sets <see cref="Current"/> at start-up, before the first request.
+/// Where the backend is and which of its two deployments the requests go to. The addresses are deployment
+/// settings (the app's command line or settings file), never part of the code; the app sets
+/// <see cref="Current"/> once at start-up, before the first request, with the official/staging choice taken
+/// from the boot switch <c>LoadMgr.bIsOfficial</c>.
 /// </summary>
 public sealed record BackendSettings
 {
     public static readonly TimeSpan DefaultGetTimeout = TimeSpan.FromSeconds(10);
 
-    /// <param name="productionBaseUrl">Absolute http(s) origin used while <c>LoadMgr.bIsOfficial</c> is true.</param>
+    /// <param name="productionBaseUrl">Absolute http(s) origin used while <see cref="Official"/> is true.</param>
     /// <param name="stagingBaseUrl">Absolute http(s) origin used while it is false.</param>
     /// <param name="getTimeout">How long a GET may take before it counts as a network error; 10 seconds unless a test shortens it.</param>
     /// <exception cref="ArgumentException">An address that is not an absolute http or https URL, or a timeout that is not positive.</exception>
@@ -29,6 +31,12 @@ public sealed record BackendSettings
     public string StagingBaseUrl { get; }
 
     public TimeSpan GetTimeout { get; }
+
+    /// <summary>True sends every request to the production backend, false (the default) to the staging one.</summary>
+    public bool Official { get; init; }
+
+    /// <summary>The origin every request goes to under these settings.</summary>
+    public string BaseUrl() => BaseUrl(Official);
 
     public string BaseUrl(bool official) => official ? ProductionBaseUrl : StagingBaseUrl;
 

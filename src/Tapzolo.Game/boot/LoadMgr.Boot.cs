@@ -12,8 +12,8 @@ namespace Tapzolo.Game.Boot;
 
 /// <summary>
 /// The boot manager: it lives for the whole run, keeps the loading screen and the boot's break-off panel,
-/// runs the boot steps through the loading panel, loads the remote configuration and watches the network
-/// until the game screen takes over.
+/// starts the boot steps (run by the <see cref="BootRunner"/> beside the loading panel), loads the remote
+/// configuration for them and watches the network until the game screen takes over.
 /// </summary>
 public sealed partial class LoadMgr : SingletonMono<LoadMgr>
 {

@@ -1,9 +1,10 @@
 namespace Tapzolo.Game.Boot;
 
-/// <summary>The backend switch every request reads.</summary>
+/// <summary>The boot's backend switch.</summary>
 public partial class LoadMgr
 {
-    /// <summary>True sends every request to the production backend, false to the staging one; copied from the
-    /// boot scene before the first request and read anew by each request.</summary>
+    /// <summary>True chooses the production backend, false the staging one. The app sets it at start-up and
+    /// builds the backend's settings from it (the requests follow those settings); the boot scene copies its
+    /// own switch here as well.</summary>
     public static bool bIsOfficial;
 }

@@ -39,7 +39,7 @@ public sealed partial class DesktopRiskCentre
                 answer.Give(callback.CancleAccountFail);
                 return;
             }
-            if (uid.Length > 0 && access_token.Length > 0) _server.SetCredentials(uid, access_token);
+            // The host cancels the account its own login holds; the uid and token the call carries are not taken in.
             var reply = await _server.PostAsync("/host/cancel_account", null).ConfigureAwait(false);
             if (!reply.Ok)
             {

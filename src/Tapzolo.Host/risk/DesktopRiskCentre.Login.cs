@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Tapzolo.Engine.Logging;
 using Tapzolo.Game.Sdk.Host;
 
@@ -51,7 +52,8 @@ public sealed partial class DesktopRiskCentre
         }
         _server.SetCredentials(id, token);
         _login.Set(authenticated, adult);
-        answer.Give(() => succeeded(new HostJsonObject(("data", reply.DataText))));
+        var result = WithoutToken(reply.Data);
+        answer.Give(() => succeeded(new HostJsonObject(("data", result))));
         return null;
     }
 
@@ -113,6 +115,17 @@ public sealed partial class DesktopRiskCentre
     private string DeviceOr(string queryID) => DeviceIdentity.IsValid(queryID) ? queryID : _deviceId;
 
     private static HostJsonObject Status(string code) => new(("status", code));
+
+    /// <summary>
+    /// The login result as the game receives it: everything the server answered except the access token, which
+    /// stays with the host alone (the game's requests read it from <see cref="HostServerClient"/>).
+    /// </summary>
+    private static string WithoutToken(JsonElement data)
+    {
+        var result = JsonObject.Create(data)!;
+        result.Remove("access_token");
+        return result.ToJsonString();
+    }
 
     private static bool TryReadLogin(JsonElement data, out string id, out string token, out bool authenticated, out bool adult)
     {

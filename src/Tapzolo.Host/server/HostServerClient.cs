@@ -1,14 +1,16 @@
 using System.Net.Http.Headers;
 using System.Text;
 using System.Text.Json;
+using Tapzolo.Game.Sdk.Host;
 
 namespace Tapzolo.Host;
 
 /// <summary>
-/// The host's calls to the server's host endpoints. The latest login's credentials go with every later call.
+/// The host's calls to the server's host endpoints. The latest login's credentials go with every later call;
+/// this is the one place the access token is kept, and the game's transport reads it from here.
 /// Every method is safe from any thread and never throws for a failed call: the answer says what happened.
 /// </summary>
-public sealed class HostServerClient : IDisposable
+public sealed class HostServerClient : IAccessTokenSource, IDisposable
 {
     private readonly HttpClient _http;
     private readonly string _origin;
@@ -30,6 +32,11 @@ public sealed class HostServerClient : IDisposable
     public string UserId
     {
         get { lock (_gate) return _userId; }
+    }
+
+    public string AccessToken
+    {
+        get { lock (_gate) return _token; }
     }
 
     public void SetCredentials(string userId, string token)

@@ -146,7 +146,8 @@ public sealed class GameRun : IDisposable
         FunctionAnalysis.Reset();
         BackendLinks.Reset();
         PanelManager.Current = null;
-        LoadPanel.BackendReady = null;
+        BootRunner.BackendReady = null;
+        BootRunner.BackendFailure = null;
         LocalClock.Reset();
         LoadMgr.bIsOfficial = true;
         ResourceLibrary.ConfigureShared(new ResourceLibrary());

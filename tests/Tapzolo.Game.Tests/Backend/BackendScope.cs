@@ -46,10 +46,12 @@ internal sealed class BackendScope : IDisposable
 
     public IEnumerable<string> Errors => LogLines.Where(m => m.Level == LogLevel.Error).Select(m => m.Text);
 
+    /// <summary>Caches the user and lets the transport find the login's token, as the host holds it.</summary>
     public static SdkDataSet StoreUser(string id = "1001", string token = "tok-0123456789abcdef", string version = "2.1")
     {
-        var user = new SdkDataSet { id = id, access_token = token, version = version, product_id = "tapzolo", nickname = "幸运星", loginType = 1 };
+        var user = new SdkDataSet { id = id, version = version, product_id = "tapzolo", nickname = "幸运星", loginType = 1 };
         SdkLocalCacal.Instance.SetSdkData(user);
+        ReadJsondata.Credentials = new HeldToken(token);
         return user;
     }
 
@@ -74,6 +76,7 @@ internal sealed class BackendScope : IDisposable
         BackendLinks.Reset();
         BoardLinks.Reset();
         BackendSettings.Current = null;
+        ReadJsondata.Credentials = null;
         LoadMgr.bIsOfficial = false;
         PanelManager.Current = null;
         PlayerAnalytics.Sink = TaAPIHelper.Track;

@@ -21,6 +21,7 @@ public sealed class PlayerMangerServerTests : IClassFixture<ServerProcess>, IDis
         _scope.Panels.Add(_panel);
         _user = server.TouristLogin();
         SdkLocalCacal.Instance.SetSdkData(_user);
+        ReadJsondata.Credentials = new HeldToken(_user.access_token);
     }
 
     public void Dispose() => _scope.Dispose();
@@ -76,8 +77,7 @@ public sealed class PlayerMangerServerTests : IClassFixture<ServerProcess>, IDis
     public void A_request_with_someone_elses_token_is_refused_and_opens_the_break_off_panel()
     {
         var other = _server.TouristLogin();
-        _user.access_token = other.access_token;
-        SdkLocalCacal.Instance.SetSdkData(_user);
+        ReadJsondata.Credentials = new HeldToken(other.access_token);
 
         var player = new GameObject("UIMgr").AddComponent<PlayerManger>();
         _scope.Links.Watch(player);

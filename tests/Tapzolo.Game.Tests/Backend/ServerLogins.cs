@@ -8,7 +8,8 @@ namespace Tapzolo.Game.Tests.Backend;
 /// <summary>The player state's view of the shared server launcher: a tourist login that gives the cached user.</summary>
 public static class ServerLogins
 {
-    /// <summary>What the host's tourist login stores for a new device: the cached user the game's requests are made as.</summary>
+    /// <summary>A tourist login for a new device: the cached user the game's requests are made as, and (in
+    /// <c>access_token</c>) the token the host would keep for the transport.</summary>
     public static SdkDataSet TouristLogin(this ServerProcess server, string version = "1.0.0")
     {
         using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(30) };

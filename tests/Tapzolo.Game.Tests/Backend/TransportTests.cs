@@ -1,6 +1,7 @@
 using Tapzolo.Engine;
 using Tapzolo.Engine.Json;
 using Tapzolo.Game.Backend;
+using Tapzolo.Game.Sdk;
 using Tapzolo.Game.Boot;
 
 namespace Tapzolo.Game.Tests.Backend;
@@ -53,6 +54,20 @@ public sealed class TransportTests : IDisposable
             Assert.Null(request.Header("Content-Type"));
             Assert.Empty(request.Body);
         }
+    }
+
+    [Fact]
+    public void The_bearer_is_the_token_the_host_holds_never_one_left_in_the_cached_user()
+    {
+        var user = SdkLocalCacal.Instance.GetSdkData();
+        user.access_token = "tok-left-in-the-store";
+        SdkLocalCacal.Instance.SetSdkData(user);
+        var answered = false;
+
+        _caller.StartRoutine(ReadJsondata.GetData("/elimination/golden", _ => answered = true));
+        Assert.True(_scope.Until(() => answered));
+
+        Assert.Equal("Bearer " + Token, _server.Requests.Single().Header("Authorization"));
     }
 
     [Fact]
@@ -183,12 +198,27 @@ public sealed class TransportTests : IDisposable
 
         _caller.StartRoutine(ReadJsondata.GetData("/to/staging", _ => answers++));
         Assert.True(_scope.Until(() => answers == 1));
-        LoadMgr.bIsOfficial = true;
+        BackendSettings.Current = BackendSettings.Current with { Official = true };
         _caller.StartRoutine(ReadJsondata.GetData("/to/production", _ => answers++));
         Assert.True(_scope.Until(() => answers == 2));
 
         Assert.Equal(["/to/staging"], _server.Paths);
         Assert.Equal(["/to/production"], production.Paths);
+    }
+
+    [Fact]
+    public void The_backend_settings_alone_choose_the_backend_whatever_the_boot_flag_says_later()
+    {
+        using var production = new ScriptedServer();
+        BackendSettings.Current = new BackendSettings(production.Url, _server.Url) { Official = true };
+        LoadMgr.bIsOfficial = false;
+        var answers = 0;
+
+        _caller.StartRoutine(ReadJsondata.GetData("/to/production", _ => answers++));
+        Assert.True(_scope.Until(() => answers == 1));
+
+        Assert.Equal(["/to/production"], production.Paths);
+        Assert.Empty(_server.Paths);
     }
 
     [Fact]

@@ -2,8 +2,8 @@ using System.Collections;
 using Tapzolo.Engine.Json;
 using Tapzolo.Engine.Logging;
 using Tapzolo.Engine.Net;
-using Tapzolo.Game.Boot;
 using Tapzolo.Game.Sdk;
+using Tapzolo.Game.Sdk.Host;
 using Tapzolo.Game.Shell;
 
 namespace Tapzolo.Game.Backend;
@@ -29,6 +29,10 @@ public sealed class ReadJsondata : SingletonTemplate<ReadJsondata>
     private const string FailurePrefix = "发起网络请求失败： 确认过闸接口 -";
     public const string UnreadablePrefix = "接口返回的数据无法读取： 路径：";
 
+    /// <summary>Where the bearer token comes from: the host's own, handed over by the app at start-up. Without
+    /// one, requests go out without a bearer header.</summary>
+    public static IAccessTokenSource? Credentials { get; set; }
+
     /// <summary>POSTs <paramref name="data"/> (a JSON text) to <paramref name="path"/>; no time limit.</summary>
     /// <param name="flowWaits">The player can go no further without this answer: one that cannot be read opens the restart.</param>
     public static IEnumerator SendWebRequest(string path, string data, Action<JsonTree>? action = null, Action? failcallback = null, bool flowWaits = false)
@@ -44,11 +48,11 @@ public sealed class ReadJsondata : SingletonTemplate<ReadJsondata>
 
     private static IEnumerator Exchange(string path, string? data, Action<JsonTree>? action, Action? failcallback, bool flowWaits)
     {
-        // The user record and the backend switch are read afresh for every request, so a new login or a
-        // switched backend takes effect on the next one.
+        // The user record, the token and the backend settings are read afresh for every request, so a new
+        // login or other settings take effect on the next one.
         var user = SdkLocalCacal.Instance.GetSdkData();
-        var secret = user.access_token;
-        var url = (BackendSettings.Current?.BaseUrl(LoadMgr.bIsOfficial) ?? "") + path;
+        var secret = Credentials?.AccessToken ?? "";
+        var url = (BackendSettings.Current?.BaseUrl() ?? "") + path;
         using var request = Create(url, data, user.id, user.version, secret, out var refusal);
         if (request is null)
         {

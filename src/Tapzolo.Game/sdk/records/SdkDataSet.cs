@@ -6,7 +6,8 @@ public sealed class SdkDataSet
 {
     /// <summary>User id from the login server; the backend's "userId" header and the host's uid.</summary>
     public string id = "";
-    /// <summary>Login token; handed to the host's account cancellation only.</summary>
+    /// <summary>Login token as far as the login result carries one. The desktop host keeps the token to itself
+    /// (<see cref="Host.IAccessTokenSource"/>) and hands the result over without it, so this stays empty there.</summary>
     public string access_token = "";
     public string main_product_id = "";
     public string main_product_name = "";
