@@ -10,14 +10,15 @@ namespace Tapzolo.Game.Boot;
 /// tears the game screen down and resumes at the failed step (or from the start after the network was lost
 /// in the game). It cannot be dismissed any other way.
 /// </summary>
-public sealed class BreakOffPanel : Component
+public sealed partial class BreakOffPanel : Component
 {
-    public Button? btn_Exit;
-    public Button? BreakOff;
-    public Label? Txt_Tips;
+    public Button? btn_Exit { get; private set; }
+    public Button? BreakOff { get; private set; }
+    public Label? Txt_Tips { get; private set; }
 
     protected override void OnCreate()
     {
+        Load();
         btn_Exit?.onClick.AddListener(InitGame);
         BreakOff?.onClick.AddListener(InitGame);
     }

@@ -8,7 +8,7 @@ namespace Tapzolo.Game.Boot;
 /// The loading screen's view: the bar, its percentage and a floating tip. It shows what the boot runner
 /// beside it (<see cref="BootRunner"/>) announces and decides nothing about the boot itself.
 /// </summary>
-public sealed class LoadPanel : Component
+public sealed partial class LoadPanel : Component
 {
     public const string LoginFailedTip = "登录失败!";
 
@@ -34,6 +34,7 @@ public sealed class LoadPanel : Component
 
     protected override void OnCreate()
     {
+        Load();
         Runner = GetComponent<BootRunner>() ?? AddComponent<BootRunner>();
         Runner.MilestoneReached += SetLoadingPercentage;
         Runner.Waiting += value =>

@@ -13,7 +13,7 @@ public sealed class LoadingBarTests : IDisposable
     public LoadingBarTests()
     {
         World.Reset();
-        _panel = BootScene.BuildLoadScene().GetComponent<LoadPanel>()!;
+        _panel = LoadPanel.Create().GetComponent<LoadPanel>()!;
         LoadPanel.PercentageShown += _reported.Add;
     }
 

@@ -1,6 +1,7 @@
 using Tapzolo.Engine;
 using Tapzolo.Engine.UI;
 using Tapzolo.Game.Backend;
+using Tapzolo.Game.Boot;
 using Tapzolo.Game.RedPackets;
 using Tapzolo.Game.Scenes;
 using Tapzolo.Game.Shell;
@@ -28,7 +29,7 @@ public sealed class ScreenLayersTests : SdkTestBase
         BackendLinks.Reset();
         GameArt.Prepare();
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.Task, () => GameObject.CreateUi("TaskPanel")));
-        PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.BreakOffPanel, BreakOffPanelTemplate.Build, bIsNotAni: true, bTowPanel: true));
+        PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.BreakOffPanel, BreakOffPanel.Create, bIsNotAni: true, bTowPanel: true));
         _hud = UITool.Create();
         _hudCanvas = _hud.GetComponent<Canvas>()!;
         _guide = GuidePanel.Create().GuideTips!;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tapzolo.Engine;
 
-namespace Tapzolo.Game.Scenes;
+namespace Tapzolo.Game.Widgets;
 
 /// <summary>Turns its object steadily about the facing axis (light rays behind an emblem).</summary>
 public sealed class Spin : Component
