@@ -1,6 +1,6 @@
 using Tapzolo.Engine.UI;
-using Tapzolo.Game.Backend;
 using Tapzolo.Game.Board;
+using Tapzolo.Game.Backend;
 using Tapzolo.Game.Boot;
 using Tapzolo.Game.Shell;
 

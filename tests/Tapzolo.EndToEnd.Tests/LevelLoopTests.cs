@@ -1,9 +1,9 @@
 using System.Globalization;
 using Tapzolo.App.Autoplay;
 using Tapzolo.Engine.Hosting;
+using Tapzolo.Game.Board;
 using Tapzolo.Game.Ads;
 using Tapzolo.Game.Backend;
-using Tapzolo.Game.Board;
 using Tapzolo.Game.Sdk;
 using Tapzolo.Game.Shell;
 using Tapzolo.Host;

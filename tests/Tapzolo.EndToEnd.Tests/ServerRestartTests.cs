@@ -1,7 +1,6 @@
 using System.Globalization;
 using Tapzolo.EndToEnd.Tests.Fixtures;
 using Tapzolo.Engine.Hosting;
-using Tapzolo.Game.Board;
 using Tapzolo.Game.Board.Rules;
 using Tapzolo.Game.Shell;
 using Tapzolo.Tests.Shared;

@@ -1,4 +1,4 @@
-using Tapzolo.Game.Board;
+using Tapzolo.Game.Board.Rules;
 
 namespace Tapzolo.Game.Art;
 

@@ -1,6 +1,6 @@
 using SkiaSharp;
 using Tapzolo.Engine.Rendering;
-using Tapzolo.Game.Board;
+using Tapzolo.Game.Board.Rules;
 
 namespace Tapzolo.Game.Art;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tapzolo.Game.Board;
 
 namespace Tapzolo.Game.Art;
 

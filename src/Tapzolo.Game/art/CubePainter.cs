@@ -1,5 +1,5 @@
 using SkiaSharp;
-using Tapzolo.Game.Board;
+using Tapzolo.Game.Board.Rules;
 
 namespace Tapzolo.Game.Art;
 

@@ -1,4 +1,5 @@
 using Tapzolo.Engine;
+using Tapzolo.Game.Board.Rules;
 
 namespace Tapzolo.Game.Board;
 

@@ -7,6 +7,7 @@ using Tapzolo.Engine.Routines;
 using Tapzolo.Game.Ads;
 using Tapzolo.Game.Backend;
 using Tapzolo.Game.Sdk;
+using Tapzolo.Game.Shell;
 
 namespace Tapzolo.Game.Boot;
 
@@ -41,6 +42,7 @@ public sealed partial class LoadMgr : SingletonMono<LoadMgr>
 
     public override void Init()
     {
+        Listen(true);
         _runs++;
         SdkMain.CreateInstance();
         // release builds stay silent; a developer can still switch the log on from outside
@@ -110,6 +112,35 @@ public sealed partial class LoadMgr : SingletonMono<LoadMgr>
     }
 
     public void StopRefresh() => bRefresh = false;
+
+    private bool _listening;
+
+    /// <summary>The game screen tells the boot when it is up and when it lost the network.</summary>
+    private void Listen(bool on)
+    {
+        if (on == _listening) return;
+        _listening = on;
+        if (on)
+        {
+            UIMgr.GameScreenOpened += StopRefresh;
+            UIMgr.NetworkLost += RestartFromTheStart;
+        }
+        else
+        {
+            UIMgr.GameScreenOpened -= StopRefresh;
+            UIMgr.NetworkLost -= RestartFromTheStart;
+        }
+    }
+
+    private void RestartFromTheStart() => bIsRestStep = true;
+
+    public override void UnInit() => Listen(false);
+
+    protected override void OnDestroyed()
+    {
+        Listen(false);
+        base.OnDestroyed();
+    }
 
     public void SetLoadPanel(bool Stage) => LoadScene?.SetActive(Stage);
 

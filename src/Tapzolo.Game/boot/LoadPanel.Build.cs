@@ -3,8 +3,8 @@ using Tapzolo.Engine;
 using Tapzolo.Engine.Rendering;
 using Tapzolo.Engine.UI;
 using Tapzolo.Game.Art;
-using Tapzolo.Game.Board;
 using Tapzolo.Game.Widgets;
+using Tapzolo.Game.Board.Rules;
 
 namespace Tapzolo.Game.Boot;
 

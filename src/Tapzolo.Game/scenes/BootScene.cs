@@ -4,7 +4,6 @@ using Tapzolo.Engine.Rendering;
 using Tapzolo.Engine.Resources;
 using Tapzolo.Engine.UI;
 using Tapzolo.Game.Art;
-using Tapzolo.Game.Board;
 using Tapzolo.Game.Boot;
 using Tapzolo.Game.Widgets;
 

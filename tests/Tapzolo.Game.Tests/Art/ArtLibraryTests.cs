@@ -1,6 +1,6 @@
 using Tapzolo.Engine.Rendering;
 using Tapzolo.Game.Art;
-using Tapzolo.Game.Board;
+using Tapzolo.Game.Board.Rules;
 
 namespace Tapzolo.Game.Tests.Art;
 

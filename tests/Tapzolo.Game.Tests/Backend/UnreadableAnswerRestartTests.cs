@@ -1,7 +1,7 @@
 using Tapzolo.Engine;
 using Tapzolo.Engine.Hosting;
-using Tapzolo.Game.Backend;
 using Tapzolo.Game.Board;
+using Tapzolo.Game.Backend;
 using Tapzolo.Game.Boot;
 using Tapzolo.Game.Scenes;
 using Tapzolo.Game.Shell;

@@ -1,4 +1,3 @@
-using Tapzolo.Game.Board;
 using Tapzolo.Game.Board.Rules;
 
 namespace Tapzolo.Game.Tests.Board;

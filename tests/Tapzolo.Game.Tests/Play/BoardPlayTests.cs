@@ -1,6 +1,5 @@
 using Tapzolo.Engine;
 using Tapzolo.Engine.Rendering;
-using Tapzolo.Game.Board;
 using Tapzolo.Game.Board.Rules;
 using Tapzolo.Game.Shell;
 

@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using Tapzolo.Engine.Logging;
-using Tapzolo.Game.Board;
 using Tapzolo.Game.Board.Rules;
 
 namespace Tapzolo.Game.Tests.Play;

@@ -3,7 +3,6 @@ using Tapzolo.Engine;
 using Tapzolo.Engine.Hosting;
 using Tapzolo.Engine.UI;
 using Tapzolo.Game.Ads;
-using Tapzolo.Game.Board;
 using Tapzolo.Game.Shell;
 
 namespace Tapzolo.Game.Tests.Play;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Tapzolo.Engine;
 using Tapzolo.Engine.UI;
-using Tapzolo.Game.Ads;
 using Tapzolo.Game.Board;
+using Tapzolo.Game.Ads;
 using Tapzolo.Game.Scenes;
 using Tapzolo.Game.Sdk.Host;
 using Tapzolo.Game.Shell;

@@ -2,9 +2,9 @@ using System.Numerics;
 using Tapzolo.Engine;
 using Tapzolo.Engine.Tweens;
 using Tapzolo.Engine.UI;
+using Tapzolo.Game.Board;
 using Tapzolo.Game.Ads;
 using Tapzolo.Game.Backend;
-using Tapzolo.Game.Board;
 using Tapzolo.Game.Sdk;
 
 namespace Tapzolo.Game.Shell;

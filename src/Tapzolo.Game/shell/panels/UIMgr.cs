@@ -3,7 +3,6 @@ using Tapzolo.Engine;
 using Tapzolo.Engine.Application;
 using Tapzolo.Engine.Resources;
 using Tapzolo.Engine.Routines;
-using Tapzolo.Game.Boot;
 using Tapzolo.Game.Sdk;
 
 namespace Tapzolo.Game.Shell;
@@ -20,6 +19,12 @@ public sealed class UIMgr : SingletonMono<UIMgr>
 
     public bool bRefresh;
 
+    /// <summary>Raised when the game screen is up: the boot's own network watch can stop.</summary>
+    public static event Action? GameScreenOpened;
+
+    /// <summary>Raised when the game screen lost the network and showed the break-off panel: the restart begins at the first boot step.</summary>
+    public static event Action? NetworkLost;
+
     /// <summary>The copy of the game screen's template under this object.</summary>
     public GameObject? GameUi { get; private set; }
 
@@ -29,7 +34,7 @@ public sealed class UIMgr : SingletonMono<UIMgr>
                  ?? throw new InvalidOperationException("the game screen template " + TemplatePath + " is not registered");
         GameUi.transform.SetParent(transform, worldPositionStays: false);
         StartRoutine(Refresh());
-        LoadMgr.Registered?.StopRefresh();
+        GameScreenOpened?.Invoke();
     }
 
     private IEnumerator Refresh()
@@ -41,7 +46,7 @@ public sealed class UIMgr : SingletonMono<UIMgr>
             if (AppInfo.InternetReachability != InternetReachability.NotReachable) continue;
             bRefresh = false;
             PanelManager.Current?.LoadPanel(LoadPanelType.BreakOffPanel, false);
-            if (LoadMgr.Registered is { } boot) boot.bIsRestStep = true;
+            NetworkLost?.Invoke();
             yield break;
         }
     }

@@ -1,4 +1,4 @@
-namespace Tapzolo.Game.Board;
+namespace Tapzolo.Game.Board.Rules;
 
 /// <summary>The colour of a cube. Only Red, Purple, Blue and Yellow are ever placed on a board.</summary>
 public enum CubeType
