@@ -1,3 +1,4 @@
+using Tapzolo.Game.Sdk;
 using Tapzolo.Game.Backend;
 using Tapzolo.Game.Backend.Records;
 using Tapzolo.Game.Shell;

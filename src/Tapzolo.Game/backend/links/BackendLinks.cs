@@ -1,3 +1,5 @@
+using Tapzolo.Game.Sdk;
+
 namespace Tapzolo.Game.Backend;
 
 /// <summary>
@@ -7,7 +9,15 @@ namespace Tapzolo.Game.Backend;
 /// </summary>
 public static class BackendLinks
 {
-    public static IRequestIdentity? Identity { get; set; }
+    private static IRequestIdentity? s_identity;
+    private static ILevelPassReporter? s_riskControl;
+
+    /// <summary>What every request carries (product id, channel): the SDK facade unless a test sets its own.</summary>
+    public static IRequestIdentity? Identity
+    {
+        get => s_identity ?? SdkMain.Registered;
+        set => s_identity = value;
+    }
     public static IPlayerHud? Hud { get; set; }
     public static IBottomBar? BottomBar { get; set; }
 
@@ -21,7 +31,12 @@ public static class BackendLinks
     public static IRewardFlight? RewardFlight { get; set; }
     public static ICostomsRedMove? CostomsRedMove { get; set; }
     public static IGuideStageHolder? Guide { get; set; }
-    public static ILevelPassReporter? RiskControl { get; set; }
+    /// <summary>The host's risk control, told of each passed level: the SDK's wrapper unless a test sets its own.</summary>
+    public static ILevelPassReporter? RiskControl
+    {
+        get => s_riskControl ?? (SdkMain.Registered != null ? OziRNative.Instance : null);
+        set => s_riskControl = value;
+    }
 
     public static void Reset()
     {

@@ -1,7 +1,6 @@
 using Tapzolo.Engine.Application;
 using Tapzolo.Engine.Logging;
 using Tapzolo.Game.Ads;
-using Tapzolo.Game.Backend;
 using Tapzolo.Game.Sdk.Records;
 
 namespace Tapzolo.Game.Sdk;
@@ -46,14 +45,6 @@ public sealed class SdkMain : SingletonMono<SdkMain>, IRequestIdentity
         Log.Info("=====================");
         // Host threads only look the dispatcher up; it has to exist before the first host call.
         _ = HostMainThreadTask.Instance;
-        BackendLinks.Identity = this;
-        BackendLinks.RiskControl = OziRNative.Instance;
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (BackendLinks.Identity == this) BackendLinks.Identity = null;
-        base.OnDestroyed();
     }
 
     string IRequestIdentity.product_id => sdkConfig.product_id;

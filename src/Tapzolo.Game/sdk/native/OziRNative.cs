@@ -1,5 +1,4 @@
 using Tapzolo.Engine.Logging;
-using Tapzolo.Game.Backend;
 using Tapzolo.Game.Sdk.Host;
 
 namespace Tapzolo.Game.Sdk;

@@ -1,4 +1,4 @@
-namespace Tapzolo.Game.Backend;
+namespace Tapzolo.Game.Sdk;
 
 /// <summary>The host's risk control, told once for every passed level.</summary>
 public interface ILevelPassReporter

@@ -1,4 +1,4 @@
-namespace Tapzolo.Game.Backend;
+namespace Tapzolo.Game.Sdk;
 
 /// <summary>What the SDK facade knows that every request carries: the build's product id and the distribution channel.</summary>
 public interface IRequestIdentity
