@@ -3,7 +3,7 @@ using Tapzolo.Engine.Json;
 namespace Tapzolo.Game.Ads;
 
 /// <summary>An ordered list of placements; its JSON ({"list":[…]}) tells the host which placements to prepare.</summary>
-public sealed class AdParamList
+public sealed class AdParamList : Sdk.IPlacementList
 {
     public List<AdParamBuilder> list = new();
 

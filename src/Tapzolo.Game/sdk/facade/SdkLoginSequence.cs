@@ -1,5 +1,4 @@
 using Tapzolo.Engine.Logging;
-using Tapzolo.Game.Ads;
 using Tapzolo.Game.Sdk.Records;
 
 namespace Tapzolo.Game.Sdk;
@@ -18,7 +17,7 @@ internal sealed class SdkLoginSequence
 
     private static OziRNative Native => OziRNative.Instance;
 
-    public void Start(AdParamList list)
+    public void Start(IPlacementList list)
     {
         FunctionAnalysis.Begin("init3rdSdk");
         Native.init3rdSdk(true, list.ToJson(), new OziRiskControlSystemInitCallBack(Initialised, InitFailed, null));

@@ -1,6 +1,5 @@
 using Tapzolo.Engine.Application;
 using Tapzolo.Engine.Logging;
-using Tapzolo.Game.Ads;
 using Tapzolo.Game.Sdk.Records;
 
 namespace Tapzolo.Game.Sdk;
@@ -52,7 +51,7 @@ public sealed class SdkMain : SingletonMono<SdkMain>, IRequestIdentity
     string IRequestIdentity.chanel => chanel;
 
     /// <summary>Starts the host SDK with the placements it should prepare; <paramref name="callback"/> hears whether it worked.</summary>
-    public void InitSdk(Action<bool>? callback, AdParamList list)
+    public void InitSdk(Action<bool>? callback, IPlacementList list)
     {
         OziRNative.Instance.init3rdSdk(true, list.ToJson(), new OziRiskControlSystemInitCallBack(
             (queryId, _) =>
@@ -75,7 +74,7 @@ public sealed class SdkMain : SingletonMono<SdkMain>, IRequestIdentity
     /// Runs initialisation, tourist login, risk control and the admission of the user in one go, reporting to
     /// <paramref name="result"/> (which replaces the listener of any earlier run).
     /// </summary>
-    public void OziRLogin(Action<ESdkLoginCode>? result, AdParamList list)
+    public void OziRLogin(Action<ESdkLoginCode>? result, IPlacementList list)
     {
         loginResult = result;
         new SdkLoginSequence(this).Start(list);
