@@ -137,13 +137,11 @@ public sealed partial class CubeManger
     /// <summary>The end of a clear: report its score, unlock the board and restart the idle hint timer.</summary>
     public void OpenClick()
     {
-        var groupSize = CubeRemoveDict.Count;
         CubeRemoveDict.Clear();
         Player?.AddScoreData(nScore);
         bIsClick = BoardLinks.CheckIsCubeClick();
         nTime = 0f;
         bIsTips = true;
         Hud?.PlayCountAni(nScore);
-        Cleared?.Invoke(groupSize, nScore);
     }
 }

@@ -11,9 +11,6 @@ public sealed partial class CubeManger
     /// <summary>A tap has started a clear; the first level's tap tip ends here.</summary>
     public event Action? ClearStarted;
 
-    /// <summary>A clear has ended with its score reported and the board open again: the group's size and score.</summary>
-    public event Action<int, int>? Cleared;
-
     /// <summary>The settle after a clear left no group of two: the level's play is over and its end begins.</summary>
     public event Action? LevelOver;
 
