@@ -8,8 +8,9 @@ namespace Tapzolo.Game.Board;
 
 /// <summary>
 /// The board: it owns the grid of cubes, creates and fills a level, turns taps into clears, settles the cubes,
-/// shows the idle hint, ends a level's play and starts the first tutorial steps. What happens is decided by the
-/// pure rules in <c>board/rules</c>; this component animates and sequences it.
+/// shows the idle hint and ends a level's play. What happens is decided by the pure rules in <c>board/rules</c>
+/// (a tap's whole outcome by <see cref="TapRules"/>); this component animates it, each sequence as one routine,
+/// and announces its moments (see the events) to the tutorial and analytics, which listen.
 /// </summary>
 public sealed partial class CubeManger : Component
 {
