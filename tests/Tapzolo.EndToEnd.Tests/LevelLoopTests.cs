@@ -30,7 +30,7 @@ public sealed class LevelLoopTests : IClassFixture<ServerProcess>
 
         game.WaitForPlay(1);
         Assert.Equal(GuideStage.Step1, GuidePanel.Stage);
-        game.Until(() => GuidePanel.Instance.Txt_Tips!.text == CubeManger.FirstTipText, "the first level's tap tip");
+        game.Until(() => GuidePanel.Instance.Txt_Tips!.text == BoardTutorial.FirstTipText, "the first level's tap tip");
 
         PlayFirstLevel(game);
 
@@ -65,7 +65,7 @@ public sealed class LevelLoopTests : IClassFixture<ServerProcess>
             if (stage == 1)
             {
                 // the first level's packet is claimed through the tutorial, without a video
-                Assert.Equal([CubeManger.FirstTipText], tips);
+                Assert.Equal([BoardTutorial.FirstTipText], tips);
                 Assert.DoesNotContain(game.AdScreen.Played, p => p.Kind == AdKind.Reward);
             }
         }

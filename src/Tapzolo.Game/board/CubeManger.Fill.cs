@@ -1,6 +1,5 @@
 using System.Collections;
 using Tapzolo.Engine;
-using Tapzolo.Engine.Routines;
 using Tapzolo.Game.Board.Rules;
 using Tapzolo.Game.Shell;
 
@@ -8,7 +7,10 @@ namespace Tapzolo.Game.Board;
 
 public sealed partial class CubeManger
 {
-    /// <summary>The fill: one column per step from the right, each column's cubes created bottom up and slid into place.</summary>
+    /// <summary>
+    /// The fill, one routine: one column per step from the right, each column's cubes created bottom up and slid
+    /// into place (each slide runs on its cube); when the last column is in, the board opens and says so.
+    /// </summary>
     public IEnumerator AllFill()
     {
         IsFilling = true;
@@ -23,7 +25,6 @@ public sealed partial class CubeManger
                 if (fill.PlaysStarDown) AudioMgr.Play("starDown");
                 var record = CreatNewCube(fill.Cell.Column, fill.SpawnY, fill.Cube.Type);
                 record.CubeId = fill.Cube.Id;
-                _byId[fill.Cube.Id] = record;
                 record.SetFaceOrder(1);
                 record.MoveCompent?.Move(fill.Cell.Column, fill.Cell.Y, fill.SlideTime);
             }
@@ -31,7 +32,6 @@ public sealed partial class CubeManger
         }
         IsFilling = false;
         bIsClick = BoardLinks.CheckIsCubeClick();
-        GuidePanel.Gather = GatherStage.Game;
-        GuideStep();
+        FillDone?.Invoke();
     }
 }

@@ -24,7 +24,7 @@ public sealed partial class CubeManger
         CubeRemoveTipsDict = new();
         foreach (var cell in HintSearch.Choose(Grid))
         {
-            if (!_byId.TryGetValue(Grid[cell].Id, out var record) || record.IsDestroyed) continue;
+            if (ViewAt(cell) is not { } record) continue;
             CubeRemoveTipsDict[record] = record.gameObject;
         }
         foreach (var record in CubeRemoveTipsDict.Keys) record.PlayFaceDefault();

@@ -15,7 +15,10 @@ public sealed partial class CubeManger
     /// <summary>True from the end of a level's play until the level result has been asked for.</summary>
     public bool IsLevelEnding { get; private set; }
 
-    /// <summary>The end of a level's play: every remaining cube blinks away, the pass banner scales in.</summary>
+    /// <summary>
+    /// The end of a level's play: every remaining cube blinks away (each blink its own routine, all started
+    /// together), the pass banner scales in, and once it is in the level's result is asked for.
+    /// </summary>
     public void GameOver()
     {
         IsLevelEnding = true;
@@ -30,7 +33,15 @@ public sealed partial class CubeManger
         bIsClick = false;
         bIsTips = false;
         nTime = 0f;
+        StartRoutine(PassThenResult());
+    }
+
+    private IEnumerator PassThenResult()
+    {
         PlayGameOverAni();
+        yield return WaitCache.GetWait(PassBannerTime);
+        LoadRedPanel();
+        DeleteOldImage();
     }
 
     public IEnumerator AnimationOver(ClipAnimator animation, int x, int y)
@@ -43,33 +54,19 @@ public sealed partial class CubeManger
     public void EndAction(int x, int y)
     {
         var record = Cubes[x, y];
-        if (record != null)
-        {
-            GameObject.Destroy(record.gameObject);
-            _byId.Remove(record.CubeId);
-        }
+        if (record != null) GameObject.Destroy(record.gameObject);
         Cubes[x, y] = null;
         Grid = Grid.Without([new Cell(x, y)]);
     }
 
+    /// <summary>The pass sound, and the HUD's pass banner scaling in from nothing over <see cref="PassBannerTime"/>.</summary>
     public void PlayGameOverAni()
     {
         AudioMgr.Play("levelPass");
-        var pass = Hud?.Pass;
-        if (pass == null)
-        {
-            Invoke(nameof(FinishPass), PassBannerTime);
-            return;
-        }
+        if (Hud?.Pass is not { } pass) return;
         pass.SetActive(true);
         pass.transform.localScale = System.Numerics.Vector3.Zero;
-        pass.transform.ScaleTo(1f, PassBannerTime).SetLink(this).OnComplete(FinishPass);
-    }
-
-    private void FinishPass()
-    {
-        LoadRedPanel();
-        DeleteOldImage();
+        pass.transform.ScaleTo(1f, PassBannerTime).SetLink(this);
     }
 
     /// <summary>Hides the pass banner and asks for the level's result, which opens the level-end red packet.</summary>

@@ -1,35 +1,47 @@
+using System.Collections;
 using Tapzolo.Game.Board.Rules;
+using Tapzolo.Game.Shell;
 
 namespace Tapzolo.Game.Board;
 
 public sealed partial class CubeManger
 {
-    /// <summary>The settle after a clear: cubes fall onto what is below them, then empty columns close up to the left.</summary>
-    public void CheckCubePos()
+    /// <summary>
+    /// The settle after a clear, as the rules decided it: the cubes fall onto what is below them, then empty
+    /// columns close up to the left. The moves are applied in the rules' order, so a cube that falls and then
+    /// shifts is found again in the cell its fall left it in.
+    /// </summary>
+    public void CheckCubePos(BoardGrid settled, SettleResult settle)
     {
-        var result = Settler.Settle(Grid);
-        foreach (var move in result.Moves)
+        foreach (var move in settle.Moves)
         {
-            if (!_byId.TryGetValue(move.CubeId, out var record)) continue;
+            var record = ViewAt(move.From);
+            Cubes[move.From.Column, move.From.Row] = null;
+            // a cube of the fill not yet created has no object to move; the fill creates it in its cell
+            if (record == null) continue;
+            Cubes[move.To.Column, move.To.Row] = record;
             record.x = move.To.Column;
             record.y = move.To.Y;
             record.StartRoutine(record.MoveRoutine(move.To.Column, move.To.Y, Settler.MoveTime));
         }
-        Grid = result.Grid;
-        Cubes = new GameCubeCollect?[xColumn, yRow];
-        foreach (var cell in Grid.OccupiedCells())
-            if (_byId.TryGetValue(Grid[cell].Id, out var record)) Place(record, cell);
+        Grid = settled;
     }
 
     /// <summary>The no-move check: when no cube has a same-coloured neighbour the level's play ends a second later.</summary>
-    public void CheckGameOver()
+    public void CheckGameOver(bool levelOver)
     {
-        if (MoveCheck.HasMove(Grid))
+        if (!levelOver)
         {
             Hud?.Mask?.SetActive(false);
             return;
         }
-        Shell.GuidePanel.Gather = Shell.GatherStage.RedPacket;
-        Invoke(nameof(GameOver), 1f);
+        LevelOver?.Invoke();
+        StartRoutine(GameOverAfter(GameOverDelay));
+    }
+
+    private IEnumerator GameOverAfter(float delay)
+    {
+        yield return WaitCache.GetWait(delay);
+        GameOver();
     }
 }

@@ -2,44 +2,54 @@ using System.Numerics;
 using Tapzolo.Engine;
 using Tapzolo.Engine.Rendering;
 using Tapzolo.Game.Board.Rules;
-using Tapzolo.Game.Sdk;
 using Tapzolo.Game.Shell;
 
 namespace Tapzolo.Game.Board;
 
 /// <summary>
 /// The board: it owns the grid of cubes, creates and fills a level, turns taps into clears, settles the cubes,
-/// shows the idle hint, ends a level's play and starts the first tutorial steps. What happens is decided by the
-/// pure rules in <c>board/rules</c>; this component animates and sequences it.
+/// shows the idle hint and ends a level's play. What happens is decided by the pure rules in <c>board/rules</c>
+/// (a tap's whole outcome by <see cref="TapRules"/>); this component animates it, each sequence as one routine,
+/// and announces its moments (see the events) to the tutorial and analytics, which listen.
 /// </summary>
 public sealed partial class CubeManger : Component
 {
     public static CubeManger? Instance { get; private set; }
 
-    public OrderedDictionary<CubeType, Func<GameObject>> CubeTemplateDict = new();
-    public OrderedDictionary<GameCubeCollect, GameObject> CubeRemoveDict = new();
-    public OrderedDictionary<GameCubeCollect, GameObject> CubeChangeDict = new();
-    public OrderedDictionary<GameCubeCollect, GameObject> CubeRemoveTipsDict = new();
+    // the board's own state: others read it, only the board changes it
+    public OrderedDictionary<CubeType, Func<GameObject>> CubeTemplateDict { get; private set; } = new();
+    public OrderedDictionary<GameCubeCollect, GameObject> CubeRemoveDict { get; private set; } = new();
+    public OrderedDictionary<GameCubeCollect, GameObject> CubeChangeDict { get; private set; } = new();
+    public OrderedDictionary<GameCubeCollect, GameObject> CubeRemoveTipsDict { get; private set; } = new();
+
+    /// <summary>
+    /// The one map from cell to cube object, indexed like <see cref="Grid"/>. A cell is empty here while the
+    /// rules' grid still holds its cube in two cases: a column of the fill not yet created, and a cube of the
+    /// running clear that has already burst.
+    /// </summary>
+    public GameCubeCollect?[,] Cubes { get; private set; } = new GameCubeCollect?[BoardGrid.Columns, BoardGrid.Rows];
+
+    public int nScore { get; private set; }
+    public float nTime { get; private set; }
+
+    // scene settings, set by the scene that builds the board
     public CubeTemplate[] CubeTemplates = [];
     public CubeType[] cubeTypes = [LevelColours.Initial.Slot0, LevelColours.Initial.Slot1];
     public GameObject? obj_BoxOpen;
     public GameObject? obj_Cube;
-    public GameCubeCollect?[,] Cubes = new GameCubeCollect?[BoardGrid.Columns, BoardGrid.Rows];
     public int xColumn = BoardGrid.Columns;
     public int yRow = BoardGrid.Rows;
     public float FillTime = FillPlanner.DefaultFillTime;
-    public int nScore;
-    public bool bIsClick;
     public GameObject? StarPar;
-    public bool bIsTips;
-    public float nTime;
-    public IBoardHud? Tool;
-    public IBoardPlayer? PlayerManger;
     public IBoardTutorialTargets? costomsRedMove;
     public GameObject? CubeBg;
     public GameObject? Red;
     public int[] GreenHandX = FirstLevelPattern.Default.GreenHandX.ToArray();
     public Vector2[] GreenHandXY = FirstLevelPattern.Default.GreenHandXY.ToArray();
+
+    // the locks the shell sets: panels lock and unlock taps, the level start stops the hint
+    public bool bIsClick;
+    public bool bIsTips;
 
     /// <summary>The colour draws of the fill; tests and the --seed option make them repeatable.</summary>
     public Random random = new();
@@ -47,7 +57,6 @@ public sealed partial class CubeManger : Component
     /// <summary>The board as the rules see it: which cube (by id) sits in which cell.</summary>
     public BoardGrid Grid { get; private set; } = BoardGrid.Empty;
 
-    private readonly Dictionary<int, GameCubeCollect> _byId = new();
     private int _nextCubeId = 1;
 
     /// <summary>True while a level's fill routine is running.</summary>
@@ -58,20 +67,22 @@ public sealed partial class CubeManger : Component
 
     protected override void OnCreate() => Instance = this;
 
-    protected override void OnStart()
-    {
-        Tool ??= BoardLinks.Hud;
-        PlayerManger ??= BoardLinks.Player;
-        costomsRedMove ??= BoardLinks.Tutorial;
-    }
-
     protected override void OnDestroyed()
     {
         if (Instance == this) Instance = null;
     }
 
-    private IBoardHud? Hud => Tool ??= BoardLinks.Hud;
-    private IBoardPlayer? Player => PlayerManger ??= BoardLinks.Player;
+    /// <summary>The HUD around the board, taken from the HUD that announced itself when the board first needs it.</summary>
+    public IBoardHud? Tool => _tool ??= BoardLinks.Hud;
+
+    /// <summary>The player state, taken the same way.</summary>
+    public IBoardPlayer? PlayerManger => _player ??= BoardLinks.Player;
+
+    private IBoardHud? _tool;
+    private IBoardPlayer? _player;
+
+    private IBoardHud? Hud => Tool;
+    private IBoardPlayer? Player => PlayerManger;
     private int StageNum => Player?.Stage_num ?? 1;
 
     public Vector3 CorrectPosition(int x, int y) => BoardGeometry.CorrectPosition(transform.position, x, y, xColumn, yRow);
@@ -91,7 +102,6 @@ public sealed partial class CubeManger : Component
         CubeRemoveTipsDict = new();
         Cubes = new GameCubeCollect?[xColumn, yRow];
         Grid = BoardGrid.Empty;
-        _byId.Clear();
         StopAllRoutines();
         IsFilling = false;
         IsClearing = false;
@@ -102,8 +112,8 @@ public sealed partial class CubeManger : Component
         foreach (var colour in draw.Drawn)
             if (!CubeTemplateDict.ContainsKey(colour)) CubeTemplateDict[colour] = CubeTemplates[(int)colour].template;
 
-        TaAPIHelper.Track("level_start", "level_id", StageNum);
-        TaAPIHelper.Track("level_begins", new Dictionary<string, object> { ["level_id"] = StageNum, ["level_name"] = "关卡开始" + StageNum });
+        Track("level_start", new Dictionary<string, object> { ["level_id"] = StageNum });
+        Track("level_begins", new Dictionary<string, object> { ["level_id"] = StageNum, ["level_name"] = "关卡开始" + StageNum });
         StartRoutine(AllFill());
     }
 
@@ -128,7 +138,7 @@ public sealed partial class CubeManger : Component
     /// The board as a tap finds it: the cubes that have been created. While the fill runs, <see cref="Grid"/>
     /// already holds the columns still to come, so a level's rules see the whole board; a tap must not reach them.
     /// </summary>
-    public BoardGrid StandingCubes => IsFilling ? Grid.Keeping(cube => _byId.ContainsKey(cube.Id)) : Grid;
+    public BoardGrid StandingCubes => IsFilling ? Grid.Without(Grid.OccupiedCells().Where(cell => ViewAt(cell) == null)) : Grid;
 
     /// <summary>Whether a tap on this cube would clear a group: it must have a same-coloured neighbour on the board now.</summary>
     public bool CanTap(GameCubeCollect cube)
@@ -137,12 +147,6 @@ public sealed partial class CubeManger : Component
         return standing.Find(cube.CubeId) is { } cell && GroupSearch.CanTap(standing, cell);
     }
 
-    private void Place(GameCubeCollect record, Cell cell)
-    {
-        record.x = cell.Column;
-        record.y = cell.Y;
-        Cubes[cell.Column, cell.Row] = record;
-    }
-
-    private void Track(string evt, Dictionary<string, object> props) => TaAPIHelper.Track(evt, props);
+    /// <summary>The cube object standing in a cell, if any.</summary>
+    private GameCubeCollect? ViewAt(Cell cell) => Cubes[cell.Column, cell.Row] is { IsDestroyed: false } record ? record : null;
 }

@@ -5,6 +5,8 @@ using Tapzolo.Engine.Rendering;
 using Tapzolo.Game.Art;
 using Tapzolo.Game.Board;
 using Tapzolo.Game.Board.Rules;
+using Tapzolo.Game.Sdk;
+using Tapzolo.Game.Shell;
 using Tapzolo.Game.Widgets;
 
 namespace Tapzolo.Game.Scenes;
@@ -81,6 +83,9 @@ public static class BoardScene
             m.StarPar = collector;
             if (random != null) m.random = random;
         });
+        // the board only announces what happens; analytics and the tutorial act on it
+        board.Tracked += TaAPIHelper.Track;
+        BoardTutorial.Follow(board);
         return board;
     }
 }

@@ -34,4 +34,21 @@ public class TapRulesTests
         Assert.Equal(BoardGrid.Parse("Y").ToString(), last.Result.ToString());
         Assert.True(last.IsLevelOver);
     }
+
+    [Fact]
+    public void ATapDuringTheFillGrowsOverTheStandingCubesButSettlesTheWholeBoard()
+    {
+        // columns 0 and 1 are still to come; the red column 2 touches a red cube of column 1
+        var grid = BoardGrid.Parse("YRR\nYBRY");
+        var standing = grid.Keeping(cube => grid.Find(cube.Id) is { Column: >= 2 });
+
+        Assert.True(TapRules.TryResolve(grid, standing, new Cell(2, 9), out var outcome));
+
+        Assert.Equal([new Cell(2, 9), new Cell(2, 8)], outcome.Group);
+        Assert.Equal(BoardGrid.Parse("YR\nYB.Y").ToString(), outcome.Cleared.ToString());
+        // column 3 closes up against the columns still to come, not against the empty cells they will fill
+        Assert.Equal(BoardGrid.Parse("YR\nYBY").ToString(), outcome.Result.ToString());
+        Assert.False(outcome.IsLevelOver);
+        Assert.False(TapRules.TryResolve(grid, standing, new Cell(1, 8), out _));
+    }
 }

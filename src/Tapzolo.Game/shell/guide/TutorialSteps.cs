@@ -1,7 +1,6 @@
 using Tapzolo.Engine;
-using Tapzolo.Game.Shell;
 
-namespace Tapzolo.Game.Board;
+namespace Tapzolo.Game.Shell;
 
 /// <summary>
 /// Whether a level's tutorial step can be shown: the thing its tip points at is on screen and the panel it
@@ -9,11 +8,11 @@ namespace Tapzolo.Game.Board;
 /// </summary>
 public static class TutorialSteps
 {
-    public static bool CanRun(GuideStage stage, CubeManger board) => stage switch
+    public static bool CanRun(GuideStage stage, BoardTutorial tutorial) => stage switch
     {
-        GuideStage.Step1 => Shown(board.CubeBg),
-        GuideStage.Step3 => Shown(board.FloatingPacketTarget) && PanelManager.CanOpen(LoadPanelType.CustomsRedPanel),
-        GuideStage.Step5 => Shown(CubeManger.DayBoxTarget) && PanelManager.CanOpen(LoadPanelType.DayBoxPanel),
+        GuideStage.Step1 => Shown(tutorial.BoardTarget),
+        GuideStage.Step3 => Shown(tutorial.FloatingPacketTarget) && PanelManager.CanOpen(LoadPanelType.CustomsRedPanel),
+        GuideStage.Step5 => Shown(BoardTutorial.DayBoxTarget) && PanelManager.CanOpen(LoadPanelType.DayBoxPanel),
         GuideStage.Step6 => PanelManager.CanOpen(LoadPanelType.GuideWithdrawPanel),
         _ => true,
     };

@@ -2,16 +2,38 @@ using System.Numerics;
 using Tapzolo.Engine;
 using Tapzolo.Engine.Logging;
 using Tapzolo.Game.Ads;
+using Tapzolo.Game.Board;
 using Tapzolo.Game.Sdk;
-using Tapzolo.Game.Shell;
 
-namespace Tapzolo.Game.Board;
+namespace Tapzolo.Game.Shell;
 
-public sealed partial class CubeManger
+/// <summary>
+/// The tutorial's side of the board: it listens to the board and runs the level's tutorial step when the fill
+/// is done, ends the first level's tap tip when a clear starts, and moves the gather stage on as play goes.
+/// </summary>
+public sealed class BoardTutorial
 {
     public const string FirstTipText = "点击同色方块消除,全部消除闯关成功！";
     public const string RedPacketTipText = "点击红包，可以<color=red>领取</color>现金红包哦";
     public const string DayBoxTipText = "宝箱已开启，快来领取吧！ ";
+
+    private readonly CubeManger _board;
+
+    private BoardTutorial(CubeManger board) => _board = board;
+
+    /// <summary>Starts listening to <paramref name="board"/> for as long as it lives.</summary>
+    public static BoardTutorial Follow(CubeManger board)
+    {
+        var tutorial = new BoardTutorial(board);
+        board.FillDone += () =>
+        {
+            GuidePanel.Gather = GatherStage.Game;
+            tutorial.GuideStep();
+        };
+        board.ClearStarted += () => tutorial.PlayFirstTips(false);
+        board.LevelOver += () => GuidePanel.Gather = GatherStage.RedPacket;
+        return tutorial;
+    }
 
     /// <summary>
     /// Runs the tutorial step of the level's stage once its fill is done. A step whose target is not on screen
@@ -42,10 +64,10 @@ public sealed partial class CubeManger
         var guide = GuidePanel.Instance;
         if (bPlay)
         {
-            guide.PlayAni(CubeBg, GuideType.Rect, () =>
+            guide.PlayAni(_board.CubeBg, GuideType.Rect, () =>
             {
                 guide.SetGuideTipsStage(true, new Vector2(50.19f, -614.59f), FirstTipText);
-                bIsClick = BoardLinks.CheckIsCubeClick();
+                _board.bIsClick = BoardLinks.CheckIsCubeClick();
             }, false, true);
             return;
         }
@@ -58,13 +80,13 @@ public sealed partial class CubeManger
     /// <summary>The floating red packet tip: the packet is placed beside the board and may be tapped while the board is locked.</summary>
     public void CosomtsRedTips()
     {
-        var packet = costomsRedMove ??= BoardLinks.Tutorial;
+        var packet = _board.costomsRedMove ??= BoardLinks.Tutorial;
         var target = FloatingPacketTarget;
         if (packet?.FloatingRedPacket is { } obj)
         {
             obj.transform.localPosition = new Vector3(-3.09f, 1.83f, 0f);
         }
-        bIsClick = false;
+        _board.bIsClick = false;
         var guide = GuidePanel.Instance;
         guide.PlayAni(target, GuideType.Circle, () =>
         {
@@ -76,8 +98,8 @@ public sealed partial class CubeManger
     /// <summary>The daily box tip: a hole around the bottom bar's box entry that opens the daily box.</summary>
     public void DayBoxGuide()
     {
-        bIsClick = false;
-        Hud?.Mask?.SetActive(false);
+        _board.bIsClick = false;
+        _board.Tool?.Mask?.SetActive(false);
         var button = DayBoxTarget;
         var guide = GuidePanel.Instance;
         guide.PlayAni(button, GuideType.Circle, () =>
@@ -101,8 +123,11 @@ public sealed partial class CubeManger
         PanelManager.Current?.FindPanel<IGuidePointer>()?.PlayAni();
     }
 
+    /// <summary>The board's background, which the first level's tip frames.</summary>
+    public GameObject? BoardTarget => _board.CubeBg;
+
     /// <summary>The floating red packet the level-two tip points at, when the scene has one.</summary>
-    public GameObject? FloatingPacketTarget => Red ?? (costomsRedMove ??= BoardLinks.Tutorial)?.FloatingRedPacket;
+    public GameObject? FloatingPacketTarget => _board.Red ?? (_board.costomsRedMove ??= BoardLinks.Tutorial)?.FloatingRedPacket;
 
     /// <summary>The bottom bar's daily box entry the level-five tip points at, when it is shown.</summary>
     public static GameObject? DayBoxTarget => BottomTool.Instance?.btn_Daybox;
