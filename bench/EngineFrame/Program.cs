@@ -3,6 +3,7 @@ using Tapzolo.Bench.EngineFrame;
 using Tapzolo.Engine;
 using Tapzolo.Engine.Hosting;
 using Tapzolo.Engine.Rendering;
+using Tapzolo.Game.Shell.Contracts;
 using Tapzolo.Game.Board.Rules;
 using Tapzolo.Game.Scenes;
 using Tapzolo.Game.Shell;

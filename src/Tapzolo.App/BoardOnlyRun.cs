@@ -3,6 +3,7 @@ using Tapzolo.Engine.MonoGame.Hosting;
 using Tapzolo.Game.Board;
 using Tapzolo.Game.Scenes;
 using Tapzolo.Game.Shell;
+using Tapzolo.Game.Shell.Timing;
 
 namespace Tapzolo.App;
 

@@ -3,6 +3,7 @@ using Tapzolo.Engine.UI;
 using Tapzolo.Game.Board;
 using Tapzolo.Game.RedPackets;
 using Tapzolo.Game.Shell;
+using Tapzolo.Game.Shell.Contracts;
 
 namespace Tapzolo.App;
 

@@ -14,6 +14,8 @@ using Tapzolo.Game.Sdk.Host;
 using Tapzolo.Game.Shell;
 using Tapzolo.Host;
 using Tapzolo.Tests.Shared;
+using Tapzolo.Game.Shell.Timing;
+using Tapzolo.Game.Shell.Contracts;
 
 namespace Tapzolo.EndToEnd.Tests;
 

@@ -8,6 +8,7 @@ using Tapzolo.Game.Sdk;
 using Tapzolo.Game.Shell;
 using Tapzolo.Host;
 using Tapzolo.Tests.Shared;
+using Tapzolo.Game.Shell.Contracts;
 
 namespace Tapzolo.EndToEnd.Tests;
 

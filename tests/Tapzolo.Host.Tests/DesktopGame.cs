@@ -8,6 +8,7 @@ using Tapzolo.Game.Ads;
 using Tapzolo.Game.Sdk;
 using Tapzolo.Game.Sdk.Records;
 using Tapzolo.Game.Shell;
+using Tapzolo.Game.Shell.Timing;
 
 namespace Tapzolo.Host.Tests;
 

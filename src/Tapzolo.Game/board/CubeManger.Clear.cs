@@ -4,7 +4,8 @@ using Tapzolo.Engine.Particles;
 using Tapzolo.Engine.Rendering;
 using Tapzolo.Engine.Tweens;
 using Tapzolo.Game.Board.Rules;
-using Tapzolo.Game.Shell;
+using Tapzolo.Game.Shell.Timing;
+using Tapzolo.Game.Shell.Audio;
 
 namespace Tapzolo.Game.Board;
 

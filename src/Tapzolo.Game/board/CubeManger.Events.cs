@@ -14,5 +14,8 @@ public sealed partial class CubeManger
     /// <summary>The settle after a clear left no group of two: the level's play is over and its end begins.</summary>
     public event Action? LevelOver;
 
+    /// <summary>Asked when a fill starts: true fills the first level's fixed pattern. The tutorial answers (its first step).</summary>
+    public Func<bool> IsFirstLevel { get; set; } = static () => false;
+
     private void Track(string evt, Dictionary<string, object> props) => Tracked?.Invoke(evt, props);
 }

@@ -1,7 +1,8 @@
 using System.Collections;
 using Tapzolo.Engine;
 using Tapzolo.Game.Board.Rules;
-using Tapzolo.Game.Shell;
+using Tapzolo.Game.Shell.Timing;
+using Tapzolo.Game.Shell.Audio;
 
 namespace Tapzolo.Game.Board;
 
@@ -14,7 +15,7 @@ public sealed partial class CubeManger
     public IEnumerator AllFill()
     {
         IsFilling = true;
-        var firstLevel = GuidePanel.Stage == GuideStage.Step1 ? FirstLevel : null;
+        var firstLevel = IsFirstLevel() ? FirstLevel : null;
         var plan = FillPlanner.Plan(new LevelColours(cubeTypes[0], cubeTypes[1]), firstLevel, FillTime, random, _nextCubeId);
         _nextCubeId = plan.NextCubeId;
         Grid = plan.Grid;

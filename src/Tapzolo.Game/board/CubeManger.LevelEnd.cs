@@ -3,7 +3,8 @@ using Tapzolo.Engine;
 using Tapzolo.Engine.Animation;
 using Tapzolo.Engine.Tweens;
 using Tapzolo.Game.Board.Rules;
-using Tapzolo.Game.Shell;
+using Tapzolo.Game.Shell.Timing;
+using Tapzolo.Game.Shell.Audio;
 
 namespace Tapzolo.Game.Board;
 

@@ -1,6 +1,6 @@
 using System.Collections;
 using Tapzolo.Game.Board.Rules;
-using Tapzolo.Game.Shell;
+using Tapzolo.Game.Shell.Timing;
 
 namespace Tapzolo.Game.Board;
 

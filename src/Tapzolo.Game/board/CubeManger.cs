@@ -2,7 +2,6 @@ using System.Numerics;
 using Tapzolo.Engine;
 using Tapzolo.Engine.Rendering;
 using Tapzolo.Game.Board.Rules;
-using Tapzolo.Game.Shell;
 
 namespace Tapzolo.Game.Board;
 

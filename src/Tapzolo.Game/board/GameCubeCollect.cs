@@ -5,7 +5,7 @@ using Tapzolo.Engine.Animation;
 using Tapzolo.Engine.Input;
 using Tapzolo.Engine.Rendering;
 using Tapzolo.Game.Board.Rules;
-using Tapzolo.Game.Shell;
+using Tapzolo.Game.Shell.Effects;
 
 namespace Tapzolo.Game.Board;
 

@@ -8,6 +8,8 @@ using Tapzolo.Engine.UI;
 using Tapzolo.Game.Backend;
 using Tapzolo.Game.Sdk;
 using Tapzolo.Game.Shell;
+using Tapzolo.Game.Shell.Timing;
+using Tapzolo.Game.Shell.Audio;
 
 namespace Tapzolo.Game.RedPackets;
 

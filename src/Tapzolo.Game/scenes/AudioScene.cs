@@ -3,6 +3,7 @@ using Tapzolo.Engine.Audio;
 using Tapzolo.Game.Art.Sounds;
 using Tapzolo.Game.Shell;
 using Tapzolo.Game.Art;
+using Tapzolo.Game.Shell.Audio;
 
 namespace Tapzolo.Game.Scenes;
 

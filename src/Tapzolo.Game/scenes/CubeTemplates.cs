@@ -8,6 +8,7 @@ using Tapzolo.Game.Art;
 using Tapzolo.Game.Board;
 using Tapzolo.Game.Board.Rules;
 using Tapzolo.Game.Shell;
+using Tapzolo.Game.Shell.Effects;
 
 namespace Tapzolo.Game.Scenes;
 

@@ -5,6 +5,7 @@ using Tapzolo.Game.Backend;
 using Tapzolo.Game.Shell;
 using Tapzolo.Game.Art;
 using Tapzolo.Game.Widgets;
+using Tapzolo.Game.Shell.Audio;
 
 namespace Tapzolo.Game.Scenes;
 

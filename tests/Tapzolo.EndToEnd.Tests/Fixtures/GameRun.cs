@@ -13,6 +13,8 @@ using Tapzolo.Game.Boot;
 using Tapzolo.Game.Sdk;
 using Tapzolo.Game.Shell;
 using Tapzolo.Host;
+using Tapzolo.Game.Shell.Timing;
+using Tapzolo.Game.Shell.Contracts;
 
 namespace Tapzolo.EndToEnd.Tests.Fixtures;
 

@@ -5,6 +5,7 @@ using Tapzolo.Game.Ads;
 using Tapzolo.Game.Sdk.Host;
 using Tapzolo.Game.Shell;
 using Tapzolo.Game.Tests.Sdk.Fakes;
+using Tapzolo.Game.Shell.Timing;
 
 namespace Tapzolo.Game.Tests.Ads;
 

@@ -9,6 +9,7 @@ using Tapzolo.Game.Boot;
 using Tapzolo.Game.Sdk;
 using Tapzolo.Game.Sdk.Records;
 using Tapzolo.Game.Shell;
+using Tapzolo.Game.Shell.Contracts;
 
 namespace Tapzolo.Game.Tests.Backend;
 

@@ -2,6 +2,7 @@ using Tapzolo.Game.Sdk;
 using Tapzolo.Game.Backend;
 using Tapzolo.Game.Backend.Records;
 using Tapzolo.Game.Shell;
+using Tapzolo.Game.Shell.Contracts;
 
 namespace Tapzolo.Game.Tests.Backend;
 
@@ -49,7 +50,7 @@ internal sealed class FakeLinks : IPlayerHud, IBottomBar, ITaskButton, IRewardFl
     public void UpdateData() => Journal.Add("hud labels");
 
     /// <summary>Redraws its labels whenever the player announces a change, as the HUD does.</summary>
-    public void Watch(Tapzolo.Game.Shell.IHudData player) => player.Changed += UpdateData;
+    public void Watch(Tapzolo.Game.Shell.Contracts.IHudData player) => player.Changed += UpdateData;
     public void SetMaskActive(bool active) => Journal.Add("mask " + active);
     public void SetEntryVisible(BottomBarEntry entry, bool visible) => Journal.Add($"entry {entry} {visible}");
     public void UpdateLevelStage(int nLevelRewad) => Journal.Add("level reward " + nLevelRewad);

@@ -1,6 +1,7 @@
 using Tapzolo.Game.Ads;
 using Tapzolo.Game.Backend;
 using Tapzolo.Game.Shell;
+using Tapzolo.Game.Shell.Contracts;
 
 namespace Tapzolo.Game.Tests.Backend;
 

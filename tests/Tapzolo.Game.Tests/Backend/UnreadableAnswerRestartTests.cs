@@ -6,6 +6,7 @@ using Tapzolo.Game.Boot;
 using Tapzolo.Game.Scenes;
 using Tapzolo.Game.Shell;
 using Tapzolo.Game.Tests.Sdk.Fakes;
+using Tapzolo.Game.Shell.Contracts;
 
 namespace Tapzolo.Game.Tests.Backend;
 

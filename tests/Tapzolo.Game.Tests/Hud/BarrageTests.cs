@@ -4,6 +4,7 @@ using Tapzolo.Game.Backend;
 using Tapzolo.Game.Scenes;
 using Tapzolo.Game.Shell;
 using Tapzolo.Game.Widgets;
+using Tapzolo.Game.Shell.Effects;
 
 namespace Tapzolo.Game.Tests.Hud;
 

@@ -3,6 +3,7 @@ using Tapzolo.Engine.Hosting;
 using Tapzolo.Engine.UI;
 using Tapzolo.Game.Backend;
 using Tapzolo.Game.Shell;
+using Tapzolo.Game.Shell.Effects;
 
 namespace Tapzolo.Game.Tests.Hud;
 

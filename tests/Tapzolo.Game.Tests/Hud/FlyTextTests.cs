@@ -2,6 +2,7 @@ using Tapzolo.Engine;
 using Tapzolo.Engine.UI;
 using Tapzolo.Game.Ads;
 using Tapzolo.Game.Shell;
+using Tapzolo.Game.Shell.Effects;
 
 namespace Tapzolo.Game.Tests.Hud;
 
@@ -34,7 +35,7 @@ public sealed class FlyTextTests : IDisposable
     {
         _f.Hud.flyText(default, default, "one", false);
         World.Reset();
-        Tapzolo.Game.Shell.TipTemplates.Register();
+        Tapzolo.Game.Shell.Effects.TipTemplates.Register();
         var parent = GameObject.CreateUi("Screen").transform;
         Assert.NotNull(FlyText.Instantiate(parent, "two", 1f));
     }

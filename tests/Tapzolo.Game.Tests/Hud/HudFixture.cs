@@ -6,6 +6,8 @@ using Tapzolo.Game.Scenes;
 using Tapzolo.Game.Sdk;
 using Tapzolo.Game.Shell;
 using Tapzolo.Game.Art;
+using Tapzolo.Game.Shell.Timing;
+using Tapzolo.Game.Shell.Contracts;
 
 namespace Tapzolo.Game.Tests.Hud;
 

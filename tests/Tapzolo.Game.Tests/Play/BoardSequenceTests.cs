@@ -1,5 +1,6 @@
 using Tapzolo.Game.Board.Rules;
 using Tapzolo.Game.Shell;
+using Tapzolo.Game.Shell.Contracts;
 
 namespace Tapzolo.Game.Tests.Play;
 

@@ -4,6 +4,7 @@ using Tapzolo.Engine.Hosting;
 using Tapzolo.Engine.UI;
 using Tapzolo.Game.Ads;
 using Tapzolo.Game.Shell;
+using Tapzolo.Game.Shell.Contracts;
 
 namespace Tapzolo.Game.Tests.Play;
 

@@ -2,6 +2,7 @@ using Tapzolo.Engine;
 using Tapzolo.Game.Scenes;
 using Tapzolo.Game.Shell;
 using Tapzolo.Game.Widgets;
+using Tapzolo.Game.Shell.Contracts;
 
 namespace Tapzolo.Game.Tests.RedPackets;
 

@@ -5,6 +5,7 @@ using Tapzolo.Game.Backend;
 using Tapzolo.Game.RedPackets;
 using Tapzolo.Game.Shell;
 using Tapzolo.Game.Tests.Sdk.Fakes;
+using Tapzolo.Game.Shell.Contracts;
 
 namespace Tapzolo.Game.Tests.RedPackets;
 

@@ -3,6 +3,7 @@ using Tapzolo.Engine.Audio;
 using Tapzolo.Engine.Hosting;
 using Tapzolo.Engine.Storage;
 using Tapzolo.Game.Shell;
+using Tapzolo.Game.Shell.Audio;
 
 namespace Tapzolo.Game.Tests.Shell;
 

@@ -8,6 +8,7 @@ using Tapzolo.Game.Sdk.Host;
 using Tapzolo.Game.Shell;
 using Tapzolo.Game.Tests.Sdk.Fakes;
 using Tapzolo.Game.Widgets;
+using Tapzolo.Game.Shell.Contracts;
 
 namespace Tapzolo.Game.Tests.Shell;
 

@@ -7,6 +7,8 @@ using Tapzolo.Game.Sdk;
 using Tapzolo.Game.Shell;
 using Tapzolo.Game.Art;
 using Tapzolo.Game.Widgets;
+using Tapzolo.Game.Shell.Timing;
+using Tapzolo.Game.Shell.Contracts;
 
 namespace Tapzolo.Game.Tests.Shell;
 

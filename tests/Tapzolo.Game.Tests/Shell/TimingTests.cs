@@ -3,7 +3,8 @@ using Tapzolo.Engine.Hosting;
 using Tapzolo.Engine.Logging;
 using Tapzolo.Game.Shell;
 using Tapzolo.Game.Sdk;
-using Timer = Tapzolo.Game.Shell.Timer;
+using Timer = Tapzolo.Game.Shell.Timing.Timer;
+using Tapzolo.Game.Shell.Timing;
 
 namespace Tapzolo.Game.Tests.Shell;
 

@@ -3,6 +3,7 @@ using Tapzolo.Game.Ads;
 using Tapzolo.Game.Backend.Records;
 using Tapzolo.Game.Sdk.Records;
 using Tapzolo.Game.Shell;
+using Tapzolo.Game.Shell.Contracts;
 
 namespace Tapzolo.Game.Backend;
 

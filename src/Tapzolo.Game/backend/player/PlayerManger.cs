@@ -6,6 +6,7 @@ using Tapzolo.Game.Board;
 using Tapzolo.Game.Sdk;
 using Tapzolo.Game.Sdk.Records;
 using Tapzolo.Game.Shell;
+using Tapzolo.Game.Shell.Contracts;
 
 namespace Tapzolo.Game.Backend;
 

@@ -11,7 +11,7 @@ public static class BoardLinks
     public static IBoardTutorialTargets? Tutorial { get; set; }
 
     /// <summary>True when no panel is open; with no panel manager yet, nothing can be open.</summary>
-    public static bool CheckIsCubeClick() => Shell.PanelManager.CheckIsCubeClick();
+    public static bool CheckIsCubeClick() => Shell.Contracts.PanelManager.CheckIsCubeClick();
 
     public static void Reset()
     {

@@ -1,6 +1,8 @@
 using Tapzolo.Game.Board;
 using Tapzolo.Game.Shell;
 using Tapzolo.Game.Art;
+using Tapzolo.Game.Shell.Contracts;
+using Tapzolo.Game.Shell.Audio;
 
 namespace Tapzolo.Game.Scenes;
 

@@ -1,5 +1,7 @@
 using Tapzolo.Game.Board;
 using Tapzolo.Game.Shell;
+using Tapzolo.Game.Shell.Timing;
+using Tapzolo.Game.Shell.Contracts;
 
 namespace Tapzolo.Game.Scenes;
 

@@ -2,7 +2,7 @@ using Tapzolo.Engine;
 using Tapzolo.Engine.Audio;
 using Tapzolo.Engine.Storage;
 
-namespace Tapzolo.Game.Shell;
+namespace Tapzolo.Game.Shell.Audio;
 
 /// <summary>
 /// Plays named sound effects from a pool of sources that grows when all are busy, and switches the

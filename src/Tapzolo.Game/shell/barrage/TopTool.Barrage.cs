@@ -5,6 +5,7 @@ using Tapzolo.Engine.Routines;
 using Tapzolo.Engine.UI;
 using Tapzolo.Game.Backend;
 using Tapzolo.Game.Backend.Records;
+using Tapzolo.Game.Shell.Effects;
 
 namespace Tapzolo.Game.Shell;
 

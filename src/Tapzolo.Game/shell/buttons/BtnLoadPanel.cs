@@ -1,5 +1,7 @@
 using Tapzolo.Engine;
 using Tapzolo.Engine.UI;
+using Tapzolo.Game.Shell.Contracts;
+using Tapzolo.Game.Shell.Audio;
 
 namespace Tapzolo.Game.Shell;
 

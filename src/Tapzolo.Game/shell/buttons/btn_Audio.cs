@@ -1,5 +1,6 @@
 using Tapzolo.Engine;
 using Tapzolo.Engine.UI;
+using Tapzolo.Game.Shell.Audio;
 
 namespace Tapzolo.Game.Shell;
 

@@ -3,7 +3,7 @@ using Tapzolo.Engine;
 using Tapzolo.Engine.Rendering;
 using Tapzolo.Engine.Routines;
 
-namespace Tapzolo.Game.Shell;
+namespace Tapzolo.Game.Shell.Effects;
 
 /// <summary>
 /// Plays a world sprite sequence at a fixed rate (the burst of a cleared cube): one frame per step, then hides

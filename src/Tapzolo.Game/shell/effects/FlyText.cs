@@ -4,7 +4,7 @@ using Tapzolo.Engine.Resources;
 using Tapzolo.Engine.Tweens;
 using Tapzolo.Engine.UI;
 
-namespace Tapzolo.Game.Shell;
+namespace Tapzolo.Game.Shell.Effects;
 
 /// <summary>
 /// The floating tip: one at a time, it stands for a second, then rises and fades for a second and is gone.

@@ -4,7 +4,7 @@ using Tapzolo.Engine.Logging;
 using Tapzolo.Engine.Rendering;
 using Tapzolo.Engine.UI;
 
-namespace Tapzolo.Game.Shell;
+namespace Tapzolo.Game.Shell.Effects;
 
 /// <summary>
 /// Plays a sprite sequence on an interface image at <see cref="frame_number"/> frames a second, once or in a loop.

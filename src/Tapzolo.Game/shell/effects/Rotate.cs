@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tapzolo.Engine;
 
-namespace Tapzolo.Game.Shell;
+namespace Tapzolo.Game.Shell.Effects;
 
 /// <summary>A spinning decoration: turns about the vertical axis at 100 degrees a second from the angles it started with.</summary>
 public sealed class Rotate : Component

@@ -6,7 +6,7 @@ using Tapzolo.Game.Art;
 using Tapzolo.Game.Shell;
 using Tapzolo.Game.Widgets;
 
-namespace Tapzolo.Game.Shell;
+namespace Tapzolo.Game.Shell.Effects;
 
 /// <summary>The floating tip templates, registered under the paths the tips load them from.</summary>
 public static class TipTemplates

@@ -1,7 +1,7 @@
 using Tapzolo.Engine.Animation;
 using Tapzolo.Engine.Routines;
 
-namespace Tapzolo.Game.Shell;
+namespace Tapzolo.Game.Shell.Effects;
 
 /// <summary>Holds a routine while the given clip plays, looked at every frame; the engine's clip wait does the looking.</summary>
 public sealed class WaitForEndOfAnim : CustomWait

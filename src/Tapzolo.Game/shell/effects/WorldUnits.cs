@@ -1,6 +1,6 @@
 using Tapzolo.Engine.Rendering;
 
-namespace Tapzolo.Game.Shell;
+namespace Tapzolo.Game.Shell.Effects;
 
 /// <summary>Interface moves are given in world units of the game camera; this is their length on the canvas.</summary>
 public static class WorldUnits

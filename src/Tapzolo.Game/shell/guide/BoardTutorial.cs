@@ -4,6 +4,7 @@ using Tapzolo.Engine.Logging;
 using Tapzolo.Game.Ads;
 using Tapzolo.Game.Board;
 using Tapzolo.Game.Sdk;
+using Tapzolo.Game.Shell.Contracts;
 
 namespace Tapzolo.Game.Shell;
 
@@ -25,6 +26,7 @@ public sealed class BoardTutorial
     public static BoardTutorial Follow(CubeManger board)
     {
         var tutorial = new BoardTutorial(board);
+        board.IsFirstLevel = static () => GuidePanel.Stage == GuideStage.Step1;
         board.FillDone += () =>
         {
             GuidePanel.Gather = GatherStage.Game;

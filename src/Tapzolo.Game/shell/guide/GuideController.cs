@@ -1,6 +1,7 @@
 using Tapzolo.Engine;
 using Tapzolo.Engine.Logging;
 using Tapzolo.Engine.UI;
+using Tapzolo.Game.Shell.Contracts;
 
 namespace Tapzolo.Game.Shell;
 

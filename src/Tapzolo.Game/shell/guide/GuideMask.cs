@@ -3,6 +3,7 @@ using Tapzolo.Engine;
 using Tapzolo.Engine.Input;
 using Tapzolo.Engine.Rendering;
 using Tapzolo.Engine.UI;
+using Tapzolo.Game.Shell.Contracts;
 
 namespace Tapzolo.Game.Shell;
 

@@ -1,4 +1,5 @@
 using Tapzolo.Engine;
+using Tapzolo.Game.Shell.Contracts;
 
 namespace Tapzolo.Game.Shell;
 

@@ -3,6 +3,7 @@ using Tapzolo.Engine;
 using Tapzolo.Engine.UI;
 using Tapzolo.Game.Art;
 using Tapzolo.Game.Widgets;
+using Tapzolo.Game.Shell.Contracts;
 
 namespace Tapzolo.Game.Shell;
 

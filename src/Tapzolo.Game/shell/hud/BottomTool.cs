@@ -5,6 +5,7 @@ using Tapzolo.Engine.UI;
 using Tapzolo.Game.Ads;
 using Tapzolo.Game.Backend;
 using Tapzolo.Game.Sdk;
+using Tapzolo.Game.Shell.Audio;
 
 namespace Tapzolo.Game.Shell;
 

@@ -6,6 +6,7 @@ using Tapzolo.Engine.UI;
 using Tapzolo.Game.Art;
 using Tapzolo.Game.Shell;
 using Tapzolo.Game.Widgets;
+using Tapzolo.Game.Shell.Contracts;
 
 namespace Tapzolo.Game.Shell;
 

@@ -3,6 +3,9 @@ using Tapzolo.Engine;
 using Tapzolo.Engine.Tweens;
 using Tapzolo.Engine.UI;
 using Tapzolo.Game.Backend;
+using Tapzolo.Game.Shell.Effects;
+using Tapzolo.Game.Shell.Contracts;
+using Tapzolo.Game.Shell.Audio;
 
 namespace Tapzolo.Game.Shell;
 

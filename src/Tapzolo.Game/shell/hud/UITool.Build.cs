@@ -7,6 +7,7 @@ using Tapzolo.Engine.Tweens;
 using Tapzolo.Engine.UI;
 using Tapzolo.Game.Art;
 using Tapzolo.Game.Widgets;
+using Tapzolo.Game.Shell.Effects;
 
 namespace Tapzolo.Game.Shell;
 

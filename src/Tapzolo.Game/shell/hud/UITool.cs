@@ -12,6 +12,9 @@ using Tapzolo.Game.Ads;
 using Tapzolo.Game.Backend;
 using Tapzolo.Game.Board;
 using Tapzolo.Game.Sdk;
+using Tapzolo.Game.Shell.Effects;
+using Tapzolo.Game.Shell.Contracts;
+using Tapzolo.Game.Shell.Audio;
 
 namespace Tapzolo.Game.Shell;
 

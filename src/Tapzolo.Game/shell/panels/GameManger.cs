@@ -6,6 +6,8 @@ using Tapzolo.Game.Board;
 using Tapzolo.Game.Ads;
 using Tapzolo.Game.Backend;
 using Tapzolo.Game.Sdk;
+using Tapzolo.Game.Shell.Timing;
+using Tapzolo.Game.Shell.Contracts;
 
 namespace Tapzolo.Game.Shell;
 
@@ -196,7 +198,7 @@ public sealed class GameManger : Component, IPanelManager, IApplicationPauseHand
     private void ScheduleMidnightRefresh()
     {
         if (MidnightRule.SecondsToMidnight(LocalClock.Now()) is not { } seconds) return;
-        Timer.createTimer("Timer").startTiming(seconds, () => PlayerManger.Instance?.InitTimeData(),
+        Timing.Timer.createTimer("Timer").startTiming(seconds, () => PlayerManger.Instance?.InitTimeData(),
             isIgnoreTimeScale_: true, isRepeate_: false, isDestory_: true);
     }
 

@@ -1,3 +1,4 @@
+using Tapzolo.Game.Shell.Contracts;
 namespace Tapzolo.Game.Shell;
 
 /// <summary>The analytics event tracked when a panel of these kinds is shown; other kinds track nothing.</summary>

@@ -4,6 +4,7 @@ using Tapzolo.Engine.Application;
 using Tapzolo.Engine.Resources;
 using Tapzolo.Engine.Routines;
 using Tapzolo.Game.Sdk;
+using Tapzolo.Game.Shell.Contracts;
 
 namespace Tapzolo.Game.Shell;
 

@@ -3,7 +3,7 @@ using Tapzolo.Engine;
 using Tapzolo.Engine.Logging;
 using Tapzolo.Engine.Routines;
 
-namespace Tapzolo.Game.Shell;
+namespace Tapzolo.Game.Shell.Timing;
 
 /// <summary>
 /// Runs a callback after a delay, a number of times (−1: without end) a fixed interval apart, on a host

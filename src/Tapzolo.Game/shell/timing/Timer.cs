@@ -1,7 +1,7 @@
 using Tapzolo.Engine;
 using Tapzolo.Engine.Logging;
 
-namespace Tapzolo.Game.Shell;
+namespace Tapzolo.Game.Shell.Timing;
 
 /// <summary>
 /// Counts a target time in real or game time with a progress and a completion callback. Time spent with the

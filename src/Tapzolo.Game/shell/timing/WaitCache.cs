@@ -1,6 +1,6 @@
 using Tapzolo.Engine.Routines;
 
-namespace Tapzolo.Game.Shell;
+namespace Tapzolo.Game.Shell.Timing;
 
 /// <summary>One shared wait object per duration, so repeated waits of the same length allocate nothing.</summary>
 public static class WaitCache

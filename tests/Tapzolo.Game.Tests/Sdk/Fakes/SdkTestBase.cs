@@ -9,6 +9,7 @@ using Tapzolo.Game.Sdk;
 using Tapzolo.Game.Sdk.Host;
 using Tapzolo.Game.Sdk.Records;
 using Tapzolo.Game.Shell;
+using Tapzolo.Game.Shell.Timing;
 
 namespace Tapzolo.Game.Tests.Sdk.Fakes;
 

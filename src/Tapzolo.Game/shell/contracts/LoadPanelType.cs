@@ -1,4 +1,4 @@
-namespace Tapzolo.Game.Shell;
+namespace Tapzolo.Game.Shell.Contracts;
 
 /// <summary>Every dialog kind of the game scene, as the panel manager addresses it.</summary>
 public enum LoadPanelType

@@ -1,4 +1,4 @@
-namespace Tapzolo.Game.Shell;
+namespace Tapzolo.Game.Shell.Contracts;
 
 /// <summary>The player's numbers the HUD shows; the player state provides them (the board-only player stands in without a backend).</summary>
 public interface IHudData

@@ -1,4 +1,4 @@
-namespace Tapzolo.Game.Shell;
+namespace Tapzolo.Game.Shell.Contracts;
 
 /// <summary>What the HUD shows before the scene has handed it a player: zeros, and no changes ever.</summary>
 public sealed class NoHudData : IHudData

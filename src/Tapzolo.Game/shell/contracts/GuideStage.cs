@@ -1,4 +1,4 @@
-namespace Tapzolo.Game.Shell;
+namespace Tapzolo.Game.Shell.Contracts;
 
 /// <summary>The tutorial step the player is on; the player state picks it before each level.</summary>
 public enum GuideStage

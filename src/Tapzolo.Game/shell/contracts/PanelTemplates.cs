@@ -1,4 +1,4 @@
-namespace Tapzolo.Game.Shell;
+namespace Tapzolo.Game.Shell.Contracts;
 
 /// <summary>
 /// Where each panel's builder registers its template, so the panel manager's table is assembled from the

@@ -1,4 +1,4 @@
-namespace Tapzolo.Game.Shell;
+namespace Tapzolo.Game.Shell.Contracts;
 
 /// <summary>
 /// The panel manager as the rest of the game reaches it: open and close panels by kind, ask whether the

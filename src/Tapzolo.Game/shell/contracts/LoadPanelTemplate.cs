@@ -1,6 +1,6 @@
 using Tapzolo.Engine;
 
-namespace Tapzolo.Game.Shell;
+namespace Tapzolo.Game.Shell.Contracts;
 
 /// <summary>
 /// One entry of the panel table: the kind, the factory that builds the panel's object, and its flags —
