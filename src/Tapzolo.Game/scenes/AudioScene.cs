@@ -1,7 +1,6 @@
 using Tapzolo.Engine;
 using Tapzolo.Engine.Audio;
 using Tapzolo.Game.Art.Sounds;
-using Tapzolo.Game.Shell;
 using Tapzolo.Game.Art;
 using Tapzolo.Game.Shell.Audio;
 

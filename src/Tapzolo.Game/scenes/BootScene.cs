@@ -3,9 +3,7 @@ using Tapzolo.Engine;
 using Tapzolo.Engine.Rendering;
 using Tapzolo.Engine.Resources;
 using Tapzolo.Engine.UI;
-using Tapzolo.Game.Art;
 using Tapzolo.Game.Boot;
-using Tapzolo.Game.Widgets;
 
 namespace Tapzolo.Game.Scenes;
 

@@ -7,7 +7,6 @@ using Tapzolo.Engine.Rendering;
 using Tapzolo.Game.Art;
 using Tapzolo.Game.Board;
 using Tapzolo.Game.Board.Rules;
-using Tapzolo.Game.Shell;
 using Tapzolo.Game.Shell.Effects;
 
 namespace Tapzolo.Game.Scenes;

@@ -1,5 +1,4 @@
 using Tapzolo.Game.Ads;
-using Tapzolo.Game.Shell;
 using Tapzolo.Game.Shell.Contracts;
 
 namespace Tapzolo.Game.Backend;

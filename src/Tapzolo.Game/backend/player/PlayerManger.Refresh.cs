@@ -2,7 +2,6 @@ using Tapzolo.Engine.Json;
 using Tapzolo.Game.Ads;
 using Tapzolo.Game.Backend.Records;
 using Tapzolo.Game.Sdk.Records;
-using Tapzolo.Game.Shell;
 using Tapzolo.Game.Shell.Contracts;
 
 namespace Tapzolo.Game.Backend;

@@ -1,6 +1,5 @@
 using Tapzolo.Engine.Json;
 using Tapzolo.Game.Backend.Records;
-using Tapzolo.Game.Shell;
 using Tapzolo.Game.Shell.Contracts;
 
 namespace Tapzolo.Game.Backend;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Tapzolo.Engine.Json;
 using Tapzolo.Game.Backend.Records;
-using Tapzolo.Game.Shell;
 using Tapzolo.Game.Shell.Contracts;
 
 namespace Tapzolo.Game.Backend;

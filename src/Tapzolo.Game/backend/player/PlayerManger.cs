@@ -5,7 +5,6 @@ using Tapzolo.Game.Backend.Records;
 using Tapzolo.Game.Board;
 using Tapzolo.Game.Sdk;
 using Tapzolo.Game.Sdk.Records;
-using Tapzolo.Game.Shell;
 using Tapzolo.Game.Shell.Contracts;
 
 namespace Tapzolo.Game.Backend;

@@ -4,7 +4,6 @@ using Tapzolo.Engine.Logging;
 using Tapzolo.Engine.Net;
 using Tapzolo.Game.Sdk;
 using Tapzolo.Game.Sdk.Host;
-using Tapzolo.Game.Shell;
 using Tapzolo.Game.Shell.Contracts;
 
 namespace Tapzolo.Game.Backend;

@@ -1,6 +1,5 @@
 using Tapzolo.Game.Boot;
 using Tapzolo.Game.RedPackets;
-using Tapzolo.Game.Shell;
 using Tapzolo.Game.Shell.Contracts;
 
 namespace Tapzolo.Game.Scenes;

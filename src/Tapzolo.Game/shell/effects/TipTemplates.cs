@@ -3,7 +3,6 @@ using Tapzolo.Engine;
 using Tapzolo.Engine.Resources;
 using Tapzolo.Engine.UI;
 using Tapzolo.Game.Art;
-using Tapzolo.Game.Shell;
 using Tapzolo.Game.Widgets;
 
 namespace Tapzolo.Game.Shell.Effects;

@@ -4,7 +4,6 @@ using Tapzolo.Engine.Animation;
 using Tapzolo.Engine.Tweens;
 using Tapzolo.Engine.UI;
 using Tapzolo.Game.Art;
-using Tapzolo.Game.Shell;
 using Tapzolo.Game.Widgets;
 using Tapzolo.Game.Shell.Contracts;
 

@@ -6,7 +6,6 @@ using Tapzolo.Game.Board;
 using Tapzolo.Game.Ads;
 using Tapzolo.Game.Backend;
 using Tapzolo.Game.Sdk;
-using Tapzolo.Game.Shell.Timing;
 using Tapzolo.Game.Shell.Contracts;
 
 namespace Tapzolo.Game.Shell;
