@@ -21,23 +21,25 @@ public sealed partial class BottomTool : Component, IBottomBar
 
     public static BottomTool? Instance { get; private set; }
 
-    public Label? Txt_LevelTips;
-    public Label? Txt_BoxStage;
-    public Label? Txt_DayCount;
-    public Label? Txt_DayRewad;
-    public GameObject? btn_Daybox;
-    public Button? btn_DayRewad;
-    public GameObject? LightBg;
-    public GameObject? LevelLightBg;
-    public GameObject? DayBoxLightBg;
-    public GameObject? obj_RestTip;
-    public GameObject? obj_BoxStage;
-    public Slider? Slider;
+    public Label? Txt_LevelTips { get; private set; }
+    public Label? Txt_BoxStage { get; private set; }
+    public Label? Txt_DayCount { get; private set; }
+    public Label? Txt_DayRewad { get; private set; }
+    public GameObject? btn_Daybox { get; private set; }
+    public Button? btn_DayRewad { get; private set; }
+    public GameObject? LightBg { get; private set; }
+    public GameObject? LevelLightBg { get; private set; }
+    public GameObject? DayBoxLightBg { get; private set; }
+    public GameObject? obj_RestTip { get; private set; }
+    public GameObject? obj_BoxStage { get; private set; }
+    public Slider? Slider { get; private set; }
     public int remain_times;
     public double reward;
 
     /// <summary>The three entries the remote configuration switches: level reward, daily box, daily red packet.</summary>
-    public GameObject? LevelRewadEntry, DayBoxEntry, DayRedEntry;
+    public GameObject? LevelRewadEntry { get; private set; }
+    public GameObject? DayBoxEntry { get; private set; }
+    public GameObject? DayRedEntry { get; private set; }
 
     /// <summary>Starts the daily red packet's video; the ad layer by default, a test's recorder otherwise.</summary>
     public Action<BottomTool>? StartVideo;
