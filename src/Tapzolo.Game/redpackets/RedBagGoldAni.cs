@@ -55,18 +55,6 @@ public sealed partial class RedBagGoldAni : SingletonMono<RedBagGoldAni>, IRewar
     public override void Init()
     {
         if (Gold.Length == 0) Load();
-        BackendLinks.RewardFlight = this;
-    }
-
-    public override void UnInit()
-    {
-        if (BackendLinks.RewardFlight == this) BackendLinks.RewardFlight = null;
-    }
-
-    protected override void OnDestroyed()
-    {
-        UnInit();
-        base.OnDestroyed();
     }
 
     protected override void OnStart()

@@ -196,7 +196,7 @@ public sealed partial class RedPacketPanel : Component, IRedPacketPanelInbox
         _claimSent = false;
         _opening++;
         var amount = Moneny.ToString(CultureInfo.InvariantCulture);
-        var flight = BackendLinks.RewardFlight;
+        var flight = RedBagGoldAni.Registered;
         if (bIsSee)
         {
             flight?.PlayAni(RedBagGoldAni.BonusFlight, (float)Moneny);

@@ -2,6 +2,7 @@ using Tapzolo.Engine;
 using Tapzolo.Engine.Rendering;
 using Tapzolo.Engine.UI;
 using Tapzolo.Game.Backend;
+using Tapzolo.Game.RedPackets;
 using Tapzolo.Game.Shell;
 using Tapzolo.Game.Art;
 using Tapzolo.Game.Widgets;
@@ -36,8 +37,17 @@ public static class GameScreen
         if (AudioMgr.Instance == null) AudioScene.Build();
         BuildPanels(root.transform, hud.GetComponent<Canvas>());
         // the player state goes last: it sends the login sync at once, and its answers need the HUD and the panels
-        // and the HUD shows that player's numbers, redrawing whenever the player announces a change
-        UITool.Data = new GameObject("PlayerManger", parent: root.transform).AddComponent<PlayerManger>();
+        // it is handed the parts it drives, and the HUD shows its numbers, redrawing whenever it announces a change
+        var ports = new PlayerPorts
+        {
+            Hud = hud,
+            BottomBar = hud.BottomBar,
+            TopTool = hud.TopBar,
+            TopBullet = hud.FadingLine,
+            RewardFlight = RedBagGoldAni.Ensure(),
+            Guide = GuidePanel.Registered,
+        };
+        UITool.Data = new GameObject("PlayerManger", parent: root.transform).AddComponent<PlayerManger>(p => p.Ports = ports);
         return root;
     }
 

@@ -33,15 +33,21 @@ internal sealed class FakeLinks : IPlayerHud, IBottomBar, ITaskButton, IRewardFl
     public void Install()
     {
         BackendLinks.Identity = this;
-        BackendLinks.Hud = this;
-        BackendLinks.BottomBar = this;
-        BackendLinks.TaskButton = this;
-        BackendLinks.RewardFlight = this;
-        BackendLinks.CostomsRedMove = this;
-        BackendLinks.Guide = this;
         BackendLinks.RiskControl = this;
-        BackendLinks.TopTool = new Line(root => { TopToolBarrage = root; Journal.Add("top tool barrage"); });
+        Ports = new PlayerPorts
+        {
+            Hud = this,
+            BottomBar = this,
+            TaskButton = this,
+            RewardFlight = this,
+            CostomsRedMove = this,
+            Guide = this,
+            TopTool = new Line(root => { TopToolBarrage = root; Journal.Add("top tool barrage"); }),
+        };
     }
+
+    /// <summary>What a player state made in these tests is handed: this recorder in every part's place.</summary>
+    public PlayerPorts Ports { get; private set; } = new();
 
     public int Count(string entry) => Journal.Count(e => e == entry);
 

@@ -40,7 +40,7 @@ public sealed class PlayerMangerFlowTests : IDisposable
 
     private PlayerManger StartPlayer(bool waitForGame = true)
     {
-        var player = new GameObject("UIMgr").AddComponent<PlayerManger>();
+        var player = new GameObject("UIMgr").AddComponent<PlayerManger>(p => p.Ports = _scope.Links.Ports);
         _scope.Links.Watch(player);
         if (waitForGame) Assert.True(_scope.Until(() => Journal.Contains("start game") && _server.Paths.Contains("/elimination/init/bullet_chat_function")));
         return player;

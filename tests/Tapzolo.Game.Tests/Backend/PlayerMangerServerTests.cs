@@ -28,7 +28,7 @@ public sealed class PlayerMangerServerTests : IClassFixture<ServerProcess>, IDis
 
     private PlayerManger StartPlayer()
     {
-        var player = new GameObject("UIMgr").AddComponent<PlayerManger>();
+        var player = new GameObject("UIMgr").AddComponent<PlayerManger>(p => p.Ports = _scope.Links.Ports);
         _scope.Links.Watch(player);
         Assert.True(_scope.Until(() => _scope.Links.Journal.Contains("start game") && _scope.Links.TopToolBarrage != null, 30),
             "the first refresh did not finish: " + string.Join(" | ", _scope.Links.Journal.Concat(_scope.Errors)));
@@ -79,7 +79,7 @@ public sealed class PlayerMangerServerTests : IClassFixture<ServerProcess>, IDis
         var other = _server.TouristLogin();
         ReadJsondata.Credentials = new HeldToken(other.access_token);
 
-        var player = new GameObject("UIMgr").AddComponent<PlayerManger>();
+        var player = new GameObject("UIMgr").AddComponent<PlayerManger>(p => p.Ports = _scope.Links.Ports);
         _scope.Links.Watch(player);
 
         Assert.True(_scope.Until(() => _scope.Panels.Calls.Count > 0, 15));

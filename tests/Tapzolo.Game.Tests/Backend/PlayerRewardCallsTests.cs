@@ -19,7 +19,7 @@ public sealed class PlayerRewardCallsTests : IDisposable
         _scope.Panels.Add(_panel);
         BackendScope.StoreUser();
         _game.Answers["/elimination/stages"] = ScriptedGame.Stages(3);
-        _player = new GameObject("UIMgr").AddComponent<PlayerManger>();
+        _player = new GameObject("UIMgr").AddComponent<PlayerManger>(p => p.Ports = _scope.Links.Ports);
         _scope.Links.Watch(_player);
         Assert.True(_scope.Until(() => _scope.Links.Journal.Contains("start game")));
         _scope.Settle();

@@ -21,7 +21,7 @@ public sealed class BarrageTests : IDisposable
     [Fact]
     public void Top_bar_lines_take_the_three_lanes_in_turn_and_the_fourth_reuses_the_first()
     {
-        BackendLinks.TopTool!.Init(HudFixture.Barrage((1, 50, 2), (3, 8, 5)));
+        ((Tapzolo.Game.Backend.IBulletLine)Top).Init(HudFixture.Barrage((1, 50, 2), (3, 8, 5)));
         var first = Top.bullet[0]!;
         Assert.Equal(new Vector2(687, 279), At(first));
         Assert.Equal("王***明", first.GetComponent<Bullet>()!.Txt_Icon!.text);

@@ -18,7 +18,7 @@ public sealed class BottomToolTests : IDisposable
     [Fact]
     public void The_bar_shows_the_player_states_figures()
     {
-        var bar = BackendLinks.BottomBar!;
+        Tapzolo.Game.Backend.IBottomBar bar = Bar;
         bar.UpdateLevelStage(20);
         bar.UpdateBoxStage(true);
         bar.UpdateDayInfo(7, 0.35);

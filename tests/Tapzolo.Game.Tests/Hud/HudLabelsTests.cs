@@ -71,10 +71,11 @@ public sealed class HudLabelsTests : IDisposable
     [Fact]
     public void The_loading_cover_and_the_mask_follow_the_player_state()
     {
-        BackendLinks.Hud!.ShowLoading(true);
-        BackendLinks.Hud.SetMaskActive(true);
+        Tapzolo.Game.Backend.IPlayerHud hud = _f.Hud;
+        hud.ShowLoading(true);
+        hud.SetMaskActive(true);
         Assert.True(_f.Hud.Panel_Load!.activeSelf && _f.Hud.Mask!.activeSelf);
-        BackendLinks.Hud.ShowLoading(false);
+        hud.ShowLoading(false);
         Assert.False(_f.Hud.Panel_Load.activeSelf);
     }
 }

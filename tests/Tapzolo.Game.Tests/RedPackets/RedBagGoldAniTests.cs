@@ -8,9 +8,6 @@ public sealed class RedBagGoldAniTests : RedPacketTestBase
 {
     private static RedBagGoldAni Flight => RedBagGoldAni.Instance;
 
-    [Fact]
-    public void The_flight_is_the_backend_links_reward_flight() => Assert.Same(Flight, BackendLinks.RewardFlight);
-
     [Theory]
     [InlineData(RedBagGoldAni.GoldFlight)]
     [InlineData(RedBagGoldAni.RedBagFlight)]

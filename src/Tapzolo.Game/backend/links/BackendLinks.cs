@@ -3,9 +3,9 @@ using Tapzolo.Game.Sdk;
 namespace Tapzolo.Game.Backend;
 
 /// <summary>
-/// The player state's connections to the parts around it. Each is set by the part that provides it (the SDK
-/// facade, the HUD, the tutorial, the host bridge); while one is missing, whatever would go to it is skipped.
-/// Panels are reached through the shell's panel manager instead.
+/// What the backend takes from the SDK layer below it: the identity every request carries and the host's
+/// level-pass report. The SDK facade provides both; tests set their own. The parts around the player state
+/// (HUD, bars, tutorial) are handed to it by the game screen instead (<see cref="PlayerPorts"/>).
 /// </summary>
 public static class BackendLinks
 {
@@ -18,19 +18,7 @@ public static class BackendLinks
         get => s_identity ?? SdkMain.Registered;
         set => s_identity = value;
     }
-    public static IPlayerHud? Hud { get; set; }
-    public static IBottomBar? BottomBar { get; set; }
 
-    /// <summary>The top bar's scrolling barrage, fed once by the first refresh.</summary>
-    public static IBulletLine? TopTool { get; set; }
-
-    /// <summary>The HUD's fading barrage line.</summary>
-    public static IBulletLine? TopBullet { get; set; }
-
-    public static ITaskButton? TaskButton { get; set; }
-    public static IRewardFlight? RewardFlight { get; set; }
-    public static ICostomsRedMove? CostomsRedMove { get; set; }
-    public static IGuideStageHolder? Guide { get; set; }
     /// <summary>The host's risk control, told of each passed level: the SDK's wrapper unless a test sets its own.</summary>
     public static ILevelPassReporter? RiskControl
     {
@@ -41,14 +29,6 @@ public static class BackendLinks
     public static void Reset()
     {
         Identity = null;
-        Hud = null;
-        BottomBar = null;
-        TopTool = null;
-        TopBullet = null;
-        TaskButton = null;
-        RewardFlight = null;
-        CostomsRedMove = null;
-        Guide = null;
         RiskControl = null;
     }
 }

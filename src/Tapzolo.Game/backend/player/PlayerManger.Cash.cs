@@ -11,7 +11,7 @@ public sealed partial class PlayerManger
 
     /// <summary>The barrage for the HUD's fading line.</summary>
     public void TopBulletData() =>
-        Get(BackendPaths.BulletChat, answer => BackendLinks.TopBullet?.Init(JsonMapper.Map<BulletRoot>(answer)));
+        Get(BackendPaths.BulletChat, answer => Ports.TopBullet?.Init(JsonMapper.Map<BulletRoot>(answer)));
 
     /// <summary>The barrage for the line inside the level-end red packet panel.</summary>
     public void GetRedBulletData() =>

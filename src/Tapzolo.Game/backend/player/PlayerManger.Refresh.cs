@@ -39,7 +39,7 @@ public sealed partial class PlayerManger
     {
         bIsGetData = bIsPlay;
         bAdResond = bIsAdResond;
-        if (bIsPlay) BackendLinks.Hud?.ShowLoading(true);
+        if (bIsPlay) Ports.Hud?.ShowLoading(true);
         Post(BackendPaths.Stages, GetPlayerInfo(), answer =>
         {
             var d = answer.Data();
@@ -66,7 +66,7 @@ public sealed partial class PlayerManger
     private void OnTaskList(JsonTree answer)
     {
         var tasks = Need(Need(JsonMapper.Map<DayTaskData>(answer).data, "data").tasks, "data.tasks");
-        BackendLinks.TaskButton?.Init(tasks.Any(t => t.recieve_status == 1));
+        Ports.TaskButton?.Init(tasks.Any(t => t.recieve_status == 1));
         Get(BackendPaths.WithdrawList, OnWithdrawTiers, bIsGetData);
     }
 
@@ -88,18 +88,18 @@ public sealed partial class PlayerManger
         if (bIsGetData)
         {
             bIsGetData = false;
-            BackendLinks.Hud?.ShowLoading(false);
-            BackendLinks.Hud?.StartGame();
-            Get(BackendPaths.BulletChat, a => BackendLinks.TopTool?.Init(JsonMapper.Map<BulletRoot>(a)));
+            Ports.Hud?.ShowLoading(false);
+            Ports.Hud?.StartGame();
+            Get(BackendPaths.BulletChat, a => Ports.TopTool?.Init(JsonMapper.Map<BulletRoot>(a)));
             PlayerAnalytics.Track("app_homepage", "app_homepage", 0);
         }
         var step = CheckGuideStage();
         if (step == GuideStage.Norml)
         {
-            if (BackendLinks.CostomsRedMove is { } packet) packet.bFirstMove = true;
+            if (Ports.CostomsRedMove is { } packet) packet.bFirstMove = true;
         }
         else if (bAdResond) bAdResond = false;
-        else BackendLinks.Hud?.SetMaskActive(PanelManager.CheckIsCubeClick());
+        else Ports.Hud?.SetMaskActive(PanelManager.CheckIsCubeClick());
         AnnounceChange();
     }
 
@@ -110,7 +110,7 @@ public sealed partial class PlayerManger
     public void InterstitialAdCallback()
     {
         var flags = StoredAdData();
-        var bar = BackendLinks.BottomBar;
+        var bar = Ports.BottomBar;
         bar?.SetEntryVisible(BottomBarEntry.LevelRewad, flags.LevelRewadStage == 1);
         // The daily box is a tutorial target up to stage 5; until then the tutorial owns its visibility.
         if (Stage_num > 4) bar?.SetEntryVisible(BottomBarEntry.DayBox, flags.DayBoxStage == 1);
@@ -121,7 +121,7 @@ public sealed partial class PlayerManger
             {
                 var d = answer.Data();
                 bIsBoxClick = d.Int("if_first");
-                BackendLinks.BottomBar?.UpdateBoxStage(d.Int("common_times") > 0 || d.Int("advanced_times") > 0);
+                Ports.BottomBar?.UpdateBoxStage(d.Int("common_times") > 0 || d.Int("advanced_times") > 0);
             });
         if (flags.DayRedStage == 1)
             Get(BackendPaths.DailyRedPacket, answer =>
@@ -129,7 +129,7 @@ public sealed partial class PlayerManger
                 var d = answer.Data();
                 var remain = d.Int("remain_times");
                 var reward = remain == 0 ? 0.0 : d.Double("reward");
-                BackendLinks.BottomBar?.UpdateDayInfo(remain, reward);
+                Ports.BottomBar?.UpdateDayInfo(remain, reward);
             });
     }
 
@@ -139,14 +139,14 @@ public sealed partial class PlayerManger
         {
             var list = Need(Need(JsonMapper.Map<LevelRewadData>(answer).data, "data").list, "data.list");
             var next = list.FirstOrDefault(t => t.status != 2 && t.money_counts != 0);
-            BackendLinks.BottomBar?.UpdateLevelStage(next?.money_counts ?? 0);
+            Ports.BottomBar?.UpdateLevelStage(next?.money_counts ?? 0);
         });
 
     /// <summary>Picks the tutorial step for the current stage and hands it to the tutorial.</summary>
     public GuideStage CheckGuideStage()
     {
         var step = GuideStageRule.For(Stage_num, StoredAdData(), bIsBoxClick);
-        if (BackendLinks.Guide is { } guide) guide.guideStage = step;
+        if (Ports.Guide is { } guide) guide.guideStage = step;
         return step;
     }
 

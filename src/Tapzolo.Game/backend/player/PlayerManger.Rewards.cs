@@ -42,8 +42,8 @@ public sealed partial class PlayerManger
     public void GetDayRedInfo() =>
         Get(BackendPaths.DailyRedPacketReceive, answer =>
         {
-            BackendLinks.BottomBar?.ShowAdCallBack(answer.Data().String("reward"));
-            BackendLinks.RewardFlight?.PlayAni(2, 0);
+            Ports.BottomBar?.ShowAdCallBack(answer.Data().String("reward"));
+            Ports.RewardFlight?.PlayAni(2, 0);
             UpdatePanel(false, true);
         });
 

@@ -81,6 +81,9 @@ public sealed partial class PlayerManger : Component, IBoardPlayer, IHudData
 
     private void AnnounceChange() => Changed?.Invoke();
 
+    /// <summary>The parts the player state drives, handed over by the game screen before the player state starts.</summary>
+    public PlayerPorts Ports { get; set; } = new();
+
     protected override void OnCreate()
     {
         Instance = this;

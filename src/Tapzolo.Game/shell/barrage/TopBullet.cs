@@ -28,7 +28,6 @@ public sealed class TopBullet : Component, IBulletLine
 
     protected override void OnCreate()
     {
-        BackendLinks.TopBullet = this;
         images = gameObject.GetComponentsInChildren<Image>(true);
         texts = gameObject.GetComponentsInChildren<Label>(true);
         foreach (var g in Graphics()) g.color = g.color.WithAlpha(0f);
@@ -37,7 +36,6 @@ public sealed class TopBullet : Component, IBulletLine
 
     protected override void OnDestroyed()
     {
-        if (BackendLinks.TopBullet == this) BackendLinks.TopBullet = null;
     }
 
     private void GetBulleData()

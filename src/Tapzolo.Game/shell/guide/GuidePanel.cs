@@ -53,7 +53,6 @@ public sealed partial class GuidePanel : SingletonMono<GuidePanel>, Backend.IGui
     {
         if (GuideTips == null) Load();
         // the player state picks the tutorial step before each level and hands it here
-        Backend.BackendLinks.Guide = this;
         guideController ??= GetComponentInChildren<GuideController>(includeInactive: true);
         canvas ??= gameObject.GetComponentInParent<Canvas>();
         Wire(GuideTips);
@@ -140,7 +139,6 @@ public sealed partial class GuidePanel : SingletonMono<GuidePanel>, Backend.IGui
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        if (Backend.BackendLinks.Guide == this) Backend.BackendLinks.Guide = null;
     }
 
     /// <summary>The finger bobs up-left and back, half a second each way, while it is shown.</summary>

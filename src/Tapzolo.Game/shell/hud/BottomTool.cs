@@ -48,14 +48,12 @@ public sealed partial class BottomTool : Component, IBottomBar
     {
         Load();
         Instance = this;
-        BackendLinks.BottomBar = this;
         btn_DayRewad?.onClick.AddListener(OnDayRewadClick);
     }
 
     protected override void OnDestroyed()
     {
         if (Instance == this) Instance = null;
-        if (BackendLinks.BottomBar == this) BackendLinks.BottomBar = null;
     }
 
     protected override void OnUpdate()

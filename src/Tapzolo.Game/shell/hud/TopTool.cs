@@ -32,7 +32,6 @@ public sealed partial class TopTool : Component
     protected override void OnCreate()
     {
         Instance = this;
-        BackendLinks.TopTool = this;
         btn_Red?.onClick.AddListener(OnRedClick);
         if (Toggle_Bullet != null)
         {
@@ -45,7 +44,6 @@ public sealed partial class TopTool : Component
     protected override void OnDestroyed()
     {
         if (Instance == this) Instance = null;
-        if (BackendLinks.TopTool == this) BackendLinks.TopTool = null;
     }
 
     public void OnRedClick()

@@ -87,7 +87,6 @@ public sealed partial class UITool : Component, IBoardHud, IPlayerHud, IAdHud
         Load();
         Instance = this;
         BoardLinks.Hud = this;
-        BackendLinks.Hud = this;
         AdLinks.Hud = this;
         if (WechatImage != null) UpdateWechatImage(MainIconKey, WechatImage);
     }
@@ -96,7 +95,6 @@ public sealed partial class UITool : Component, IBoardHud, IPlayerHud, IAdHud
     {
         if (Instance == this) Instance = null;
         if (BoardLinks.Hud == this) BoardLinks.Hud = null;
-        if (BackendLinks.Hud == this) BackendLinks.Hud = null;
         if (AdLinks.Hud == this) AdLinks.Hud = null;
     }
 

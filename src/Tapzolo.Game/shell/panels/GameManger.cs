@@ -53,8 +53,6 @@ public sealed class GameManger : Component, IPanelManager, IApplicationPauseHand
         ScheduleMidnightRefresh();
     }
 
-    protected override void OnStart() => redMove ??= BackendLinks.CostomsRedMove;
-
     protected override void OnDestroyed()
     {
         if (Instance == this) Instance = null;
@@ -102,7 +100,7 @@ public sealed class GameManger : Component, IPanelManager, IApplicationPauseHand
 
         if (type == LoadPanelType.CustomsRedPanel)
         {
-            var red = redMove ?? BackendLinks.CostomsRedMove;
+            var red = redMove;
             if (red is Component c) c.gameObject.SetActive(true);
             if (red != null) red.bFirstMove = true;
             (red as IFloatingRedPacket)?.InitPos();
