@@ -71,14 +71,11 @@ public sealed partial class CubeManger : Component
         if (Instance == this) Instance = null;
     }
 
-    /// <summary>The HUD around the board, taken from the HUD that announced itself when the board first needs it.</summary>
-    public IBoardHud? Tool => _tool ??= BoardLinks.Hud;
+    /// <summary>The HUD around the board, handed over by the screen that assembles both; without one the board plays on by itself.</summary>
+    public IBoardHud? Tool { get; set; }
 
-    /// <summary>The player state, taken the same way.</summary>
-    public IBoardPlayer? PlayerManger => _player ??= BoardLinks.Player;
-
-    private IBoardHud? _tool;
-    private IBoardPlayer? _player;
+    /// <summary>The player state the board reports scores and level ends to, handed over the same way.</summary>
+    public IBoardPlayer? PlayerManger { get; set; }
 
     private IBoardHud? Hud => Tool;
     private IBoardPlayer? Player => PlayerManger;

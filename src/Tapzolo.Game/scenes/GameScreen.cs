@@ -2,6 +2,7 @@ using Tapzolo.Engine;
 using Tapzolo.Engine.Rendering;
 using Tapzolo.Engine.UI;
 using Tapzolo.Game.Backend;
+using Tapzolo.Game.Board;
 using Tapzolo.Game.RedPackets;
 using Tapzolo.Game.Shell;
 using Tapzolo.Game.Art;
@@ -30,7 +31,8 @@ public static class GameScreen
     {
         GameArt.Prepare();
         var root = new GameObject("GameUi");
-        Adopt(root.transform, () => BoardScene.Build());
+        CubeManger? board = null;
+        Adopt(root.transform, () => board = BoardScene.Build());
         var hud = UITool.Create();
         hud.transform.SetParent(root.transform, worldPositionStays: false);
         if (GuidePanel.Registered == null) GuidePanel.Create();
@@ -47,7 +49,10 @@ public static class GameScreen
             RewardFlight = RedBagGoldAni.Ensure(),
             Guide = GuidePanel.Registered,
         };
-        UITool.Data = new GameObject("PlayerManger", parent: root.transform).AddComponent<PlayerManger>(p => p.Ports = ports);
+        var player = new GameObject("PlayerManger", parent: root.transform).AddComponent<PlayerManger>(p => p.Ports = ports);
+        UITool.Data = player;
+        board!.Tool = hud;
+        board.PlayerManger = player;
         return root;
     }
 

@@ -87,14 +87,12 @@ public sealed partial class PlayerManger : Component, IBoardPlayer, IHudData
     protected override void OnCreate()
     {
         Instance = this;
-        BoardLinks.Player = this;
         Init();
     }
 
     protected override void OnDestroyed()
     {
         if (Instance == this) Instance = null;
-        if (BoardLinks.Player == this) BoardLinks.Player = null;
         Changed = null;
     }
 

@@ -1,13 +1,11 @@
 namespace Tapzolo.Game.Board;
 
 /// <summary>
-/// The board's connections to the rest of the game. Each is set by the part that provides it; while one is
-/// missing the board plays on by itself (no HUD, no score report). Panels are reached through the shell's panel manager..
+/// What the board asks of the game around it that no assembling screen can hand over: whether a panel is open,
+/// and the floating red packet once the scene has one. The HUD and the player state are handed to the board itself.
 /// </summary>
 public static class BoardLinks
 {
-    public static IBoardHud? Hud { get; set; }
-    public static IBoardPlayer? Player { get; set; }
     public static IBoardTutorialTargets? Tutorial { get; set; }
 
     /// <summary>True when no panel is open; with no panel manager yet, nothing can be open.</summary>
@@ -15,8 +13,6 @@ public static class BoardLinks
 
     public static void Reset()
     {
-        Hud = null;
-        Player = null;
         Tutorial = null;
     }
 }

@@ -19,7 +19,8 @@ public static class BoardOnlyGame
         var hud = UITool.Create();
         var guide = GuidePanel.Create();
         player ??= new BoardOnlyPlayer();
-        BoardLinks.Player = player;
+        board.Tool = hud;
+        board.PlayerManger = player;
         UITool.Data = player;
         GuidePanel.Stage = GuideStage.Step1;
         hud.StartGame();

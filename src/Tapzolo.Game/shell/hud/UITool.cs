@@ -86,7 +86,6 @@ public sealed partial class UITool : Component, IBoardHud, IPlayerHud, IAdHud
     {
         Load();
         Instance = this;
-        BoardLinks.Hud = this;
         AdLinks.Hud = this;
         if (WechatImage != null) UpdateWechatImage(MainIconKey, WechatImage);
     }
@@ -94,7 +93,6 @@ public sealed partial class UITool : Component, IBoardHud, IPlayerHud, IAdHud
     protected override void OnDestroyed()
     {
         if (Instance == this) Instance = null;
-        if (BoardLinks.Hud == this) BoardLinks.Hud = null;
         if (AdLinks.Hud == this) AdLinks.Hud = null;
     }
 
