@@ -107,7 +107,6 @@ internal sealed class LevelLoopGame : IDisposable
         RedPacketLinks.Reset();
         PanelManager.Current = null;
         LoadAD.Reset();
-        AdLinks.Reset();
         AppInfo.Reset();
         BackendSettings.Current = null;
         ReadJsondata.Credentials = null;

@@ -22,6 +22,9 @@ public static class LoadAD
 
     public const string LoadingTip = "视频加载中";
 
+    /// <summary>Raised with a tip for the player (an ad that did not load in time); the HUD shows it as a floating tip.</summary>
+    public static event Action<string>? TipRaised;
+
     /// <summary>An ad has loaded and not yet been dismissed; the app's pause and resume are then the ad's own doing.</summary>
     public static bool bIsShow;
 
@@ -160,7 +163,7 @@ public static class LoadAD
 
     private static void NotLoaded(string logPrefix, string Reason, string ADid, string nType, Action? action)
     {
-        AdLinks.Hud?.flyText(Vector3.Zero, Color.red, LoadingTip, false);
+        TipRaised?.Invoke(LoadingTip);
         Log.Info(logPrefix + Describe(ADid, nType, Reason));
         bIsShow = false;
         onAdShowCallback(Reason, ADid, nType, false, true);

@@ -62,7 +62,9 @@ public sealed class LoadADTests : SdkTestBase
     public void A_load_that_does_not_arrive_shows_the_loading_tip_reports_an_unready_show_and_tells_the_caller(FakeLoad outcome, string action, string log)
     {
         var hud = new FakeAdHud();
-        AdLinks.Hud = hud;
+        Action<string> tip = t => hud.flyText(System.Numerics.Vector3.Zero, Engine.Rendering.Color.red, t, false);
+        LoadAD.TipRaised += tip;
+        using var _ = new Unsubscribe(() => LoadAD.TipRaised -= tip);
         Host.Ads.LoadOutcome = _ => outcome;
         LoadReward();
         Drain();
@@ -274,4 +276,9 @@ public sealed class LoadADTests : SdkTestBase
         Assert.Empty(Host.Ads.Calls);
         Assert.Equal(new[] { "ad_trigger" }, Tracked.Select(t => t.name));
     }
+}
+
+internal sealed class Unsubscribe(Action undo) : IDisposable
+{
+    public void Dispose() => undo();
 }

@@ -63,6 +63,11 @@ internal sealed class FakeLinks : IPlayerHud, IBottomBar, ITaskButton, IRewardFl
     public void UpdateBoxStage(bool canOpen) => Journal.Add("box can open " + canOpen);
     public void UpdateDayInfo(int remain_times, double reward) => Journal.Add($"day red {remain_times} {reward}");
     public void ShowAdCallBack(string reward) => Journal.Add("day red credited " + reward);
+
+    public event Action? DayRedVideoWatched;
+
+    /// <summary>As the bottom bar does when the daily red packet's video was watched to the end.</summary>
+    public void WatchDayRedVideo() => DayRedVideoWatched?.Invoke();
     public void Init(bool bIsPlay) => Journal.Add("task dot " + bIsPlay);
     public void PlayAni(int nType, float nMoneny) => Journal.Add($"flight {nType} {nMoneny}");
     public void pass() => Journal.Add("pass reported");

@@ -156,13 +156,16 @@ public sealed class PlayerRewardCallsTests : IDisposable
         WaitForPanel("day box 3 1 2 7 10 100 0:00 0.12");
     }
 
-    [Fact]
-    public void The_daily_red_packet_credit_goes_to_the_bottom_bar_plays_the_flight_and_refreshes()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // the bar announces the watched video and the player state claims the packet
+    public void The_daily_red_packet_credit_goes_to_the_bottom_bar_plays_the_flight_and_refreshes(bool fromTheBar)
     {
         _game.Answers["/elimination/daily_red_packet/receive"] = ScriptedGame.Envelope("{\"reward\":\"0.66\"}");
         var refreshes = Asked("/elimination/stages");
 
-        _player.GetDayRedInfo();
+        if (fromTheBar) _scope.Links.WatchDayRedVideo();
+        else _player.GetDayRedInfo();
         WaitForRefresh(refreshes);
 
         var journal = _scope.Links.Journal;

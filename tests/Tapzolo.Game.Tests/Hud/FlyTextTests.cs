@@ -18,7 +18,7 @@ public sealed class FlyTextTests : IDisposable
     [Fact]
     public void A_second_tip_within_the_flight_is_dropped_and_the_next_one_after_it_shows()
     {
-        AdLinks.Hud!.flyText(default, default, "视频加载中", false);
+        _f.Hud.flyText(default, default, "视频加载中", false);
         _f.Host.Seconds(0.5f);
         _f.Hud.flyText(default, default, "今日次数已用完", true);
         Assert.Equal(["视频加载中"], TipsOnScreen());

@@ -16,4 +16,7 @@ public interface IBottomBar
 
     /// <summary>The daily red packet was credited; the reward arrives as the backend wrote it.</summary>
     void ShowAdCallBack(string reward);
+
+    /// <summary>Raised when the daily red packet's video was watched to the end; the player state then claims the packet.</summary>
+    event Action? DayRedVideoWatched;
 }

@@ -87,12 +87,14 @@ public sealed partial class PlayerManger : Component, IBoardPlayer, IHudData
     protected override void OnCreate()
     {
         Instance = this;
+        if (Ports.BottomBar is { } bar) bar.DayRedVideoWatched += GetDayRedInfo;
         Init();
     }
 
     protected override void OnDestroyed()
     {
         if (Instance == this) Instance = null;
+        if (Ports.BottomBar is { } bar) bar.DayRedVideoWatched -= GetDayRedInfo;
         Changed = null;
     }
 

@@ -36,6 +36,8 @@ public sealed partial class BottomTool : Component, IBottomBar
     public int remain_times;
     public double reward;
 
+    public event Action? DayRedVideoWatched;
+
     /// <summary>The three entries the remote configuration switches: level reward, daily box, daily red packet.</summary>
     public GameObject? LevelRewadEntry { get; private set; }
     public GameObject? DayBoxEntry { get; private set; }
@@ -136,7 +138,7 @@ public sealed partial class BottomTool : Component, IBottomBar
             onRewardVerifyCallback: () =>
             {
                 SetMask(false);
-                PlayerManger.Instance?.GetDayRedInfo();
+                DayRedVideoWatched?.Invoke();
             },
             bIsAutoShow: true);
     }

@@ -86,15 +86,17 @@ public sealed partial class UITool : Component, IBoardHud, IPlayerHud, IAdHud
     {
         Load();
         Instance = this;
-        AdLinks.Hud = this;
+        LoadAD.TipRaised += ShowAdTip;
         if (WechatImage != null) UpdateWechatImage(MainIconKey, WechatImage);
     }
 
     protected override void OnDestroyed()
     {
         if (Instance == this) Instance = null;
-        if (AdLinks.Hud == this) AdLinks.Hud = null;
+        LoadAD.TipRaised -= ShowAdTip;
     }
+
+    private void ShowAdTip(string tip) => flyText(Vector3.Zero, Color.red, tip, false);
 
     /// <summary>Refreshes the labels and starts the next level behind the level banner.</summary>
     public void StartGame()

@@ -37,7 +37,6 @@ public abstract class SdkTestBase : IDisposable
         AppInfo.Reset();
         AppInfo.Version = "1.0";
         LoadAD.Reset();
-        AdLinks.Reset();
         FunctionAnalysis.Reset();
         HostBridge.Install(Host);
         lock (OffThread.AnsweringThreads) OffThread.AnsweringThreads.Clear();
@@ -56,7 +55,6 @@ public abstract class SdkTestBase : IDisposable
         KeyValueStore.ConfigureShared(KeyValueStore.InMemory());
         AppInfo.Reset();
         LoadAD.Reset();
-        AdLinks.Reset();
     }
 
     protected static SdkMain Main => SdkMain.Instance;
