@@ -22,13 +22,13 @@ public sealed partial class TopTool : IBulletLine
     public const float SpeedUnits = 1f;
 
     /// <summary>On means the barrage is hidden.</summary>
-    public Toggle? Toggle_Bullet;
+    public Toggle? Toggle_Bullet { get; private set; }
 
     /// <summary>Builds one line.</summary>
-    public Func<Bullet>? bulletobj;
+    public Func<Bullet>? bulletobj { get; private set; }
 
     /// <summary>Parent of the lines.</summary>
-    public Transform? Content;
+    public Transform? Content { get; private set; }
 
     public bool bIsPlay = true;
     public GameObject?[] bullet = new GameObject?[3];
@@ -39,7 +39,7 @@ public sealed partial class TopTool : IBulletLine
     public BulletRoot? Root;
 
     /// <summary>The HUD's fading line, which the toggle stops and restarts with this one.</summary>
-    public TopBullet? topBullet;
+    public TopBullet? topBullet { get; private set; }
 
     public Random random = new();
 

@@ -18,10 +18,10 @@ public sealed partial class TopTool : Component
     public static TopTool? Instance { get; private set; }
 
     /// <summary>The cash-progress tip bubble.</summary>
-    public GameObject? obj_Tips;
+    public GameObject? obj_Tips { get; private set; }
 
     /// <summary>The cash-progress button.</summary>
-    public Button? btn_Red;
+    public Button? btn_Red { get; private set; }
 
     /// <summary>The bubble may be shown; cleared while one runs.</summary>
     public bool bIsClick = true;
@@ -31,6 +31,7 @@ public sealed partial class TopTool : Component
 
     protected override void OnCreate()
     {
+        Load();
         Instance = this;
         btn_Red?.onClick.AddListener(OnRedClick);
         if (Toggle_Bullet != null)

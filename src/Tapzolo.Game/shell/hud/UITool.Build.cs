@@ -51,18 +51,9 @@ public sealed partial class UITool
     {
         var root = transform;
 
-        var top = TopBarView.Build(root);
-        var content = BarrageView.Strip(root);
-        var topTool = gameObject.AddComponent<TopTool>(t =>
-        {
-            t.btn_Red = top.RedButton;
-            t.obj_Tips = top.Bubble;
-            t.Toggle_Bullet = top.BulletToggle;
-            t.Content = content;
-            t.bulletobj = BarrageView.Line;
-        });
-        var fading = BarrageView.FadingLine(root, topTool);
-        topTool.topBullet = fading;
+        var topTool = TopTool.Create(gameObject);
+        var top = topTool.Bar!;
+        var fading = topTool.topBullet!;
         var bottom = BottomTool.Create(root);
 
         // the level banner that opens each level
