@@ -29,6 +29,38 @@ public sealed class OperatorTests(ServerUnderTest server) : IClassFixture<Server
         await AdminAsync(HttpMethod.Put, "/admin/economy/cloud_config", cloud);
     }
 
+    [Theory]
+    [InlineData("host", "null", "$.host must not be null")]
+    [InlineData("withdraw_tiers", "[null]", "$.withdraw_tiers[0] must not be null")]
+    [InlineData("stages", "{\"reward_bands\":null}", "$.stages.reward_bands must not be null")]
+    public async Task A_null_section_or_item_is_refused_whole_and_nothing_of_it_is_stored(string section, string body, string message)
+    {
+        var before = await AdminAsync(HttpMethod.Get, "/admin/economy");
+
+        using var refused = Request(HttpMethod.Put, "/admin/economy/" + section, body);
+        var answer = await server.Http.SendAsync(refused);
+
+        Assert.Equal(HttpStatusCode.BadRequest, answer.StatusCode);
+        Assert.Contains(message, await answer.Content.ReadAsStringAsync());
+        Assert.Equal(before, await AdminAsync(HttpMethod.Get, "/admin/economy"));
+        // and the game goes on: a tourist login still answers
+        await server.LoginAsync();
+    }
+
+    [Theory]
+    [InlineData("GET", "/elimination/no_such_thing", 404, "no such endpoint")]
+    [InlineData("DELETE", "/admin/economy", 405, "DELETE is not answered at /admin/economy")]
+    public async Task A_path_or_method_no_endpoint_takes_is_refused_in_the_envelope(string method, string path, int status, string message)
+    {
+        using var request = Request(new HttpMethod(method), path, null);
+        var answer = await server.Http.SendAsync(request);
+
+        Assert.Equal(status, (int)answer.StatusCode);
+        var envelope = JsonNode.Parse(await answer.Content.ReadAsStringAsync())!;
+        Assert.NotEqual(0, (int)envelope["status"]!);
+        Assert.Contains(message, (string)envelope["message"]!);
+    }
+
     [Fact]
     public async Task Daily_counts_roll_over_at_midnight_in_Shanghai()
     {

@@ -19,12 +19,33 @@ public static class EconomyJson
     {
         try
         {
+            // no member of the economy may be null: a null section or item would be taken as given and
+            // fail later, in the middle of a player's request, instead of being refused here
+            var nulls = new List<string>();
+            FindNulls(System.Text.Json.Nodes.JsonNode.Parse(json), "$", nulls);
+            if (nulls.Count > 0) throw new EconomyInvalidException(nulls.Select(path => path + " must not be null").ToList());
             return JsonSerializer.Deserialize<EconomyDocument>(json, Options)
                    ?? throw new EconomyInvalidException(["the document is empty"]);
         }
         catch (JsonException error)
         {
             throw new EconomyInvalidException([error.Message]);
+        }
+    }
+
+    private static void FindNulls(System.Text.Json.Nodes.JsonNode? node, string path, List<string> nulls)
+    {
+        switch (node)
+        {
+            case null:
+                nulls.Add(path);
+                break;
+            case System.Text.Json.Nodes.JsonObject obj:
+                foreach (var (key, value) in obj) FindNulls(value, path + "." + key, nulls);
+                break;
+            case System.Text.Json.Nodes.JsonArray array:
+                for (var i = 0; i < array.Count; i++) FindNulls(array[i], $"{path}[{i}]", nulls);
+                break;
         }
     }
 

@@ -15,6 +15,7 @@ public sealed class EconomyStore
     // anything else has compiled a query or a save, and the login waits for it.
     private const string NewestSql = """SELECT "Id" FROM economy_revisions ORDER BY "Id" DESC LIMIT 1""";
     private const string JsonSql = """SELECT "Json" FROM economy_revisions WHERE "Id" = @id""";
+    private const string OlderSql = """SELECT "Id" FROM economy_revisions WHERE "Id" < @id ORDER BY "Id" DESC LIMIT 1""";
     private const string InsertSql = """
         INSERT INTO economy_revisions ("Version", "Json", "AtMs") VALUES (@version, @json, @at) RETURNING "Id"
         """;
@@ -50,12 +51,31 @@ public sealed class EconomyStore
             return false;
         if (newestId == _current.RevisionId)
             return true;
-        var json = await StoreCommands.TextAsync(db, JsonSql, ("@id", newestId.Value))
-                   ?? throw new InvalidOperationException($"economy revision {newestId} vanished while being read");
-        var document = EconomyJson.Parse(json);
-        _current = new Snapshot(newestId.Value, document);
+        if (newestId == _refused)
+            return true;
+        // a revision saved before the economy was checked as strictly as now may not read back; the newest one
+        // that does stays in force (or the seed), and the unreadable one is refused once, not at every refresh
+        for (long? id = newestId; id is { } at && at > _current.RevisionId; id = await StoreCommands.ScalarAsync<long>(db, OlderSql, ("@id", at)))
+        {
+            var json = await StoreCommands.TextAsync(db, JsonSql, ("@id", at))
+                       ?? throw new InvalidOperationException($"economy revision {at} vanished while being read");
+            try
+            {
+                var document = EconomyJson.Parse(json);
+                EconomyValidator.EnsureValid(document);
+                _current = new Snapshot(at, document);
+                return true;
+            }
+            catch (EconomyInvalidException)
+            {
+                if (at == newestId) _refused = at;
+            }
+        }
         return true;
     }
+
+    /// <summary>The newest revision, when it could not be taken into force.</summary>
+    private long? _refused;
 
     public async Task<EconomyDocument> ReplaceAsync(TapzoloDb db, EconomyDocument document, TimeProvider time, CancellationToken cancel = default)
     {

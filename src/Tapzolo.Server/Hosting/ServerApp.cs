@@ -59,6 +59,7 @@ public static class ServerApp
         app.UseMiddleware<RequestLogging>();
         app.UseChildProcessHooks();
         app.UseMiddleware<ApiErrorHandling>();
+        app.UseStatusEnvelope();
         app.UseMiddleware<WaitForStore>();
         MapEndpoints(app);
         app.Lifetime.ApplicationStarted.Register(() =>
