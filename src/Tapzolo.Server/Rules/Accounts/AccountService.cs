@@ -164,7 +164,7 @@ public sealed partial class AccountService(EconomyStore economy, GameClock clock
     }
 
     private static string? Clean(string? value, int max) =>
-        value is null ? null : value.Trim() is var t && t.Length > max ? t[..max] : t;
+        value is null ? null : TextCut.ToWholeCharacters(value.Trim(), max);
 
     private static string? CleanUrl(string? value) =>
         Clean(value, 512) is { } url && (url.StartsWith("https://", StringComparison.Ordinal) || url.StartsWith("http://", StringComparison.Ordinal)) ? url : null;
