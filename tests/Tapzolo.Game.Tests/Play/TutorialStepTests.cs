@@ -61,6 +61,26 @@ public sealed class TutorialStepTests
     }
 
     [Fact]
+    public void A_clear_within_the_overlays_first_half_second_stops_it_before_its_finger_and_tip_come()
+    {
+        using var f = new BoardFixture();
+        // the fill ends column 0 last; the yellow column 4 has landed by then, and the overlay has just begun
+        Assert.True(f.Host.Until(() => f.Board.Grid.CubeCount == 100 && !f.Board.IsFilling, 20f), "the fill never ended");
+        var guide = GuidePanel.Instance;
+        Assert.True(guide.bPlay);
+        var cube = f.Board.Cubes[4, 9]!;
+        Assert.True(f.Host.Until(() => cube.MoveCompent?.moveRoutine == null, 0.3f), "the cube never landed");
+        f.Host.Tap(cube.gameObject);
+
+        f.Host.Seconds(1f);
+        Assert.False(guide.bPlay);
+        Assert.False(guide.GuideTips!.activeInHierarchy);
+        Assert.False(guide.obj_GuideTips!.activeInHierarchy);
+        Assert.Equal("", guide.Txt_Tips!.text);
+        Assert.False(guide.guideController!.mask!.enabled);
+    }
+
+    [Fact]
     public void A_finger_with_an_action_takes_the_tap_itself()
     {
         using var f = new BoardFixture();

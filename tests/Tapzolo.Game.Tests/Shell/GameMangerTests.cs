@@ -37,7 +37,6 @@ public sealed class GameMangerTests : SdkTestBase
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.GatherPanel, null));
 
         _board = new GameObject("Board").AddComponent<CubeManger>();
-        _board.bIsClick = true;
         _hudCanvas = Ui.Canvas("Hud", 0);
         var canvas = Ui.Canvas("Panels", 80);
         _mask = Ui.Stretch(canvas.transform, "obj_Mask");
@@ -53,6 +52,9 @@ public sealed class GameMangerTests : SdkTestBase
             m.obj_Top = top;
             m.HudCanvas = _hudCanvas;
         });
+        // the board starts free the way the game frees it: a main panel closing (none was open)
+        _panels.ClosePanel(LoadPanelType.Task);
+        Assert.True(_board.bIsClick);
     }
 
     public override void Dispose()

@@ -54,20 +54,6 @@ public sealed class GuidePanelTests : IDisposable
     }
 
     [Fact]
-    public void Stopping_within_the_first_half_second_prevents_the_finger_and_the_callback()
-    {
-        var ran = false;
-        _guide.PlayAni(_target.gameObject, GuideType.Rect, () => ran = true, false, true);
-        _host.Seconds(0.3f);
-        _guide.StopAni();
-        _host.Seconds(1f);
-        Assert.False(ran);
-        Assert.False(_guide.GuideTips!.activeInHierarchy);
-        _host.TapAt(CanvasSpace.CentreOf(_elsewhere.gameObject.rectTransform!));
-        Assert.Equal(1, _elsewhereClicks); // the dark layer is gone with the guide
-    }
-
-    [Fact]
     public void The_second_tap_area_replaces_the_first_action()
     {
         var which = "";
