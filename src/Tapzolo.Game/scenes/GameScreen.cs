@@ -25,8 +25,6 @@ public static class GameScreen
     /// </summary>
     public const int PanelSortingOrder = GameManger.HudOrderWhileOpen + 20;
 
-    public static readonly Color MaskColour = PanelChrome.ShadeColour;
-
     public static GameObject Build()
     {
         GameArt.Prepare();
@@ -61,7 +59,7 @@ public static class GameScreen
         var canvas = Ui.Canvas("Panels", PanelSortingOrder);
         canvas.transform.SetParent(parent, worldPositionStays: false);
         var mask = Ui.Stretch(canvas.transform, "obj_Mask");
-        mask.AddComponent<Image>(i => { i.color = MaskColour; i.raycastTarget = true; });
+        mask.AddComponent<Image>(i => { i.color = PanelChrome.ShadeColour; i.raycastTarget = true; });
         mask.SetActive(false);
         var normal = Ui.Stretch(canvas.transform, "obj_Norml");
         var second = Ui.Stretch(canvas.transform, "obj_TwoPanel");

@@ -64,18 +64,24 @@ public sealed class LoadADTests : SdkTestBase
         var hud = new FakeAdHud();
         Action<string> tip = t => hud.flyText(System.Numerics.Vector3.Zero, Engine.Rendering.Color.red, t, false);
         LoadAD.TipRaised += tip;
-        using var _ = new Unsubscribe(() => LoadAD.TipRaised -= tip);
-        Host.Ads.LoadOutcome = _ => outcome;
-        LoadReward();
-        Drain();
+        try
+        {
+            Host.Ads.LoadOutcome = _ => outcome;
+            LoadReward();
+            Drain();
 
-        Assert.Equal(new[] { "loading", action }, _heard);
-        Assert.Equal(new[] { (Vector3.Zero, Color.red, "视频加载中", false) }, hud.Tips);
-        Assert.Contains(Infos, l => l.StartsWith(log + _ids.StageClose));
-        var show = Tracked.Single(t => t.name == "ad_show").props;
-        Assert.Equal(new[] { "ad_scene", "ad_type", "ad_source", "is_ready", "is_effective" }, show.Keys);
-        Assert.Equal(("False", "True", "topon"), (show.getString("is_ready"), show.getString("is_effective"), show.getString("ad_source")));
-        Assert.False(LoadAD.bIsShow);
+            Assert.Equal(new[] { "loading", action }, _heard);
+            Assert.Equal(new[] { (Vector3.Zero, Color.red, "视频加载中", false) }, hud.Tips);
+            Assert.Contains(Infos, l => l.StartsWith(log + _ids.StageClose));
+            var show = Tracked.Single(t => t.name == "ad_show").props;
+            Assert.Equal(new[] { "ad_scene", "ad_type", "ad_source", "is_ready", "is_effective" }, show.Keys);
+            Assert.Equal(("False", "True", "topon"), (show.getString("is_ready"), show.getString("is_effective"), show.getString("ad_source")));
+            Assert.False(LoadAD.bIsShow);
+        }
+        finally
+        {
+            LoadAD.TipRaised -= tip;
+        }
     }
 
     [Fact]
@@ -276,9 +282,4 @@ public sealed class LoadADTests : SdkTestBase
         Assert.Empty(Host.Ads.Calls);
         Assert.Equal(new[] { "ad_trigger" }, Tracked.Select(t => t.name));
     }
-}
-
-internal sealed class Unsubscribe(Action undo) : IDisposable
-{
-    public void Dispose() => undo();
 }
