@@ -4,7 +4,7 @@ using Tapzolo.Server.Tests.Support;
 
 namespace Tapzolo.Server.Tests;
 
-/// <summary>Malformed, mistyped, incomplete, oversized or out-of-turn requests get a 4xx with a message and change nothing.</summary>
+/// <summary>Malformed, mistyped, incomplete, oversized or out-of-turn requests are refused with a message and change nothing: an HTTP error for what no honest client sends, a refusal inside a 200 for what a player can meet.</summary>
 public sealed class BadInputTests(ServerUnderTest server) : IClassFixture<ServerUnderTest>
 {
     public static TheoryData<string, string, int> Refusals => new()
@@ -48,7 +48,8 @@ public sealed class BadInputTests(ServerUnderTest server) : IClassFixture<Server
 
         var answer = await player.PostAsync(path, rawBody: body);
 
-        Assert.Equal(status, (int)answer.Status);
+        // A refusal the player can meet by playing comes inside a 200; what no honest client sends is an HTTP error.
+        Assert.Equal(status is 409 or 422 ? 200 : status, (int)answer.Status);
         Assert.False(string.IsNullOrWhiteSpace(answer.Message));
         Assert.Equal(status, answer.Root.GetProperty("status").GetInt32());
         Assert.Equal(before, await SnapshotAsync(player));

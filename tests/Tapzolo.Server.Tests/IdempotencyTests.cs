@@ -75,15 +75,15 @@ public sealed class IdempotencyTests(ServerUnderTest server) : IClassFixture<Ser
         var before = await LedgerProbe.KeysAsync(server, player.Id);
 
         var burst = await Task.WhenAll(Enumerable.Range(0, scenario.Limit + 4).Select(_ => scenario.Call(player)));
-        Assert.All(burst.Where(a => a.Status != HttpStatusCode.OK), a => Assert.Contains((int)a.Status, new[] { 409, 422 }));
+        Assert.All(burst.Where(a => !a.Succeeded), a => Assert.Contains(a.EnsureRefused().Code, new[] { 409, 422 }));
         Assert.InRange((await LedgerProbe.NewCallsAsync(server, player.Id, before)).Count, 1, scenario.Limit);
 
         // Whatever the burst merged, one-by-one taps reach the limit exactly and no further.
         Answer last;
         var taps = 0;
-        while ((last = await scenario.Call(player)).Status == HttpStatusCode.OK)
+        while ((last = await scenario.Call(player)).Succeeded)
             Assert.True(++taps <= scenario.Limit, "the daily limit was passed");
-        Assert.Equal(HttpStatusCode.UnprocessableEntity, last.Status);
+        Assert.Equal(422, last.EnsureRefused().Code);
         Assert.Equal(scenario.Limit, (await LedgerProbe.NewCallsAsync(server, player.Id, before)).Count);
         await server.AssertLedgerMatchesBalancesAsync();
     }

@@ -49,7 +49,7 @@ public sealed class MoneyRuleTests(ServerUnderTest server) : IClassFixture<Serve
         server.Clock.Advance(TimeSpan.FromDays(1) + TimeSpan.FromSeconds(1));
         var answer = await player.PostAsync("/elimination/luck_draw/luck_draw_prize_interval", new { uid = player.Uid, stage_num = 5.0 });
 
-        Assert.Equal(HttpStatusCode.Conflict, answer.Status);
+        answer.EnsureRefused();
         Assert.Contains("expired", answer.Message);
         Assert.Equal((cash, gold), (await player.CashAsync(), await player.GoldAsync()));
     }

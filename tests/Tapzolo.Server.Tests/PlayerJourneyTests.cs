@@ -59,7 +59,7 @@ public sealed class PlayerJourneyTests(ServerUnderTest server) : IClassFixture<S
         (await player.PostAsync("/elimination/tasks/receive", new { uid = player.Uid, task_id = 1, is_ad_reward = true })).EnsureSuccess();
 
         // Payout: WeChat first, then the newcomer tier, which then shows as used up.
-        Assert.Equal(422, (int)(await player.WithdrawAsync("read_packet", 1)).Status);
+        (await player.WithdrawAsync("read_packet", 1)).EnsureRefused("请先绑定微信");
         await player.BindWeChatAsync();
         var cashBefore = await player.CashAsync();
         var receipt = (await player.WithdrawAsync("read_packet", 1)).EnsureSuccess().Data;

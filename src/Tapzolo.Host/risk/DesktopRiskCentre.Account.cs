@@ -43,7 +43,7 @@ public sealed partial class DesktopRiskCentre
             var reply = await _server.PostAsync("/host/cancel_account", null).ConfigureAwait(false);
             if (!reply.Ok)
             {
-                Log.Error($"account not cancelled: {reply.HttpStatus} {reply.Message}");
+                Log.Error($"account not cancelled: {reply.Code} {reply.Message}");
                 answer.Give(callback.CancleAccountFail);
                 return;
             }
@@ -118,7 +118,7 @@ public sealed partial class DesktopRiskCentre
             answer.Give(() => callback.onSuccess(new HostJsonObject(("data", reply.DataText))));
             return;
         }
-        Log.Error($"payout refused: {reply.HttpStatus} {reply.Message}");
+        Log.Error($"payout refused: {reply.Code} {reply.Message}");
         answer.Give(callback.onFail);
     }
 }

@@ -42,7 +42,7 @@ public sealed partial class DesktopRiskCentre
         var reply = await _server.PostAsync(path, body).ConfigureAwait(false);
         if (!reply.Ok)
         {
-            Log.Error($"login refused: {reply.HttpStatus} {reply.Message}");
+            Log.Error($"login refused: {reply.Code} {reply.Message}");
             return HostFailureCodes.ForAnswer(reply);
         }
         if (!TryReadLogin(reply.Data, out var id, out var token, out var authenticated, out var adult))
@@ -76,7 +76,7 @@ public sealed partial class DesktopRiskCentre
         var reply = await _server.PostAsync("/host/real_name", new { state }).ConfigureAwait(false);
         if (!reply.Ok)
         {
-            Log.Error($"real-name outcome not recorded: {reply.HttpStatus} {reply.Message}");
+            Log.Error($"real-name outcome not recorded: {reply.Code} {reply.Message}");
             answer.Give(callback.AuthenticationFail);
             return;
         }

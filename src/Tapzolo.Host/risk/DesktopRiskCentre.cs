@@ -113,7 +113,7 @@ public sealed partial class DesktopRiskCentre : IOziRiskControlSystemCenter, IDi
     {
         if (!_server.HasCredentials) return;
         var answer = await _server.PostAsync("/host/pass", null).ConfigureAwait(false);
-        if (!answer.Ok) Log.Error($"level pass not reported: {answer.HttpStatus} {answer.Message}");
+        if (!answer.Ok) Log.Error($"level pass not reported: {answer.Code} {answer.Message}");
     });
 
     public string getChannel() => _settings.Channel;

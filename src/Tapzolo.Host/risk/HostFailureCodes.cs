@@ -30,7 +30,7 @@ public static class HostFailureCodes
     public const string HostFault = "499000";
 
     /// <summary>The code for a login answer that was not a success.</summary>
-    public static string ForAnswer(ServerAnswer answer) => answer.HttpStatus switch
+    public static string ForAnswer(ServerAnswer answer) => answer.Code switch
     {
         0 => Unreachable,
         >= 500 => ServerError,

@@ -82,7 +82,8 @@ public sealed class HostServerClient : IAccessTokenSource, IDisposable
             if (root.ValueKind != JsonValueKind.Object) return Unreadable(status);
             var message = root.TryGetProperty("message", out var m) && m.ValueKind == JsonValueKind.String ? m.GetString() ?? "" : "";
             var data = root.TryGetProperty("data", out var d) ? d.Clone() : default;
-            return new ServerAnswer(status, message, data);
+            var code = root.TryGetProperty("status", out var c) && c.ValueKind == JsonValueKind.Number && c.TryGetInt32(out var n) ? n : 0;
+            return new ServerAnswer(status, message, data, code);
         }
         catch (JsonException)
         {
