@@ -12,7 +12,7 @@ using Tapzolo.Server.Hosting;
 namespace Tapzolo.Server.Tests.Support;
 
 /// <summary>The real server on a free loopback port, over real HTTP, with a hand-moved clock.</summary>
-public class ServerUnderTest : IAsyncLifetime
+public class ServerUnderTest : IAsyncLifetime, Bursts.IBurstTarget
 {
     public const string AdminToken = "test-admin-token-0123456789";
 
@@ -65,28 +65,11 @@ public class ServerUnderTest : IAsyncLifetime
         return await query(scope.ServiceProvider.GetRequiredService<TapzoloDb>());
     }
 
-    public async Task<TestPlayer> LoginAsync(string? device = null)
-    {
-        var answer = await Http.PostAsJsonAsync("/host/tourist_login", new { product_id = "tapzolo", version = "1.0.0", query_id = device ?? "device-" + Guid.NewGuid().ToString("N") });
-        answer.EnsureSuccessStatusCode();
-        var data = (await answer.Content.ReadFromJsonAsync<JsonElement>()).GetProperty("data");
-        var player = new TestPlayer(this, long.Parse(data.GetProperty("id").GetString()!), data.GetProperty("access_token").GetString()!);
-        (await player.PostAsync("/elimination/wechat_user", new { uid = player.Id.ToString(), product_id = "tapzolo" })).EnsureSuccess();
-        return player;
-    }
+    public Task<TestPlayer> LoginAsync(string? device = null) => TestPlayer.LoginAsync(Http, device);
+
+    /// <summary>The store read from outside, the way a test of several server processes reads it.</summary>
+    public StoreProbe Store => new(_database!.IsPostgres, _database.ConnectionString);
 
     /// <summary>Every cached balance equals the sum of its ledger rows, and none is negative.</summary>
-    public async Task AssertLedgerMatchesBalancesAsync()
-    {
-        var (balances, sums) = await QueryAsync(async db => (
-            await db.Balances.AsNoTracking().ToListAsync(),
-            await db.Ledger.AsNoTracking().GroupBy(l => new { l.UserId, l.Currency }).Select(g => new { g.Key.UserId, g.Key.Currency, Sum = g.Sum(l => l.Amount) }).ToListAsync()));
-        foreach (var balance in balances)
-        {
-            var sum = sums.FirstOrDefault(s => s.UserId == balance.UserId && s.Currency == balance.Currency)?.Sum ?? 0;
-            Assert.True(sum == balance.Amount, $"user {balance.UserId} {balance.Currency}: balance {balance.Amount}, ledger {sum}");
-            Assert.True(balance.Amount >= 0, $"user {balance.UserId} {balance.Currency} is negative");
-        }
-        Assert.All(sums, s => Assert.Contains(balances, b => b.UserId == s.UserId && b.Currency == s.Currency));
-    }
+    public Task AssertLedgerMatchesBalancesAsync() => Store.AssertLedgerMatchesBalancesAsync();
 }

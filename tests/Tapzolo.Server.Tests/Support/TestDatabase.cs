@@ -46,11 +46,14 @@ public sealed class TestDatabase : IAsyncDisposable
         return new TestDatabase(folder, ["--database-provider", "postgres", "--connection-string", target], admin, name);
     }
 
+    /// <summary>The server's store as a connection string of its kind.</summary>
+    public string ConnectionString => IsPostgres ? ServerArgs[^1] : $"Data Source={Path.Combine(Folder, DatabaseSetup.SqliteFileName)};Pooling=False";
+
     /// <summary>A context of the store's own kind on this database, for tests that work below the server.</summary>
     public TapzoloDb OpenContext() => IsPostgres
         ? new PostgresTapzoloDb(new DbContextOptionsBuilder<PostgresTapzoloDb>().UseNpgsql(ServerArgs[^1]).Options)
         : new SqliteTapzoloDb(new DbContextOptionsBuilder<SqliteTapzoloDb>()
-            .UseSqlite($"Data Source={Path.Combine(Folder, DatabaseSetup.SqliteFileName)};Pooling=False").Options);
+            .UseSqlite(ConnectionString).Options);
 
     public async ValueTask DisposeAsync()
     {

@@ -1,12 +1,29 @@
 using System.Net.Http.Headers;
+using System.Net.Http.Json;
 using System.Text;
 using System.Text.Json;
 
 namespace Tapzolo.Server.Tests.Support;
 
-/// <summary>A logged-in player talking to the server with the protocol's headers and its bearer token.</summary>
-public sealed class TestPlayer(ServerUnderTest server, long id, string token)
+/// <summary>A logged-in player talking to a server (any server: in-process or behind a balancer) with the protocol's headers and its bearer token.</summary>
+public sealed class TestPlayer(HttpClient http, long id, string token)
 {
+    /// <summary>A tourist login of the device (a new one when not given), followed by the game's login sync.</summary>
+    public static async Task<TestPlayer> LoginAsync(HttpClient http, string? device = null)
+    {
+        var answer = await TouristLoginAsync(http, device ?? "device-" + Guid.NewGuid().ToString("N"));
+        answer.EnsureSuccess();
+        var player = new TestPlayer(http, long.Parse(answer.Data.GetProperty("id").GetString()!), answer.Data.GetProperty("access_token").GetString()!);
+        (await player.PostAsync("/elimination/wechat_user", new { uid = player.Uid, product_id = "tapzolo" })).EnsureSuccess();
+        return player;
+    }
+
+    public static async Task<Answer> TouristLoginAsync(HttpClient http, string device)
+    {
+        using var answer = await http.PostAsJsonAsync("/host/tourist_login", new { product_id = "tapzolo", version = "1.0.0", query_id = device });
+        return new Answer(answer.StatusCode, await answer.Content.ReadAsStringAsync());
+    }
+
     public long Id { get; } = id;
     private string _token = token;
 
@@ -29,7 +46,7 @@ public sealed class TestPlayer(ServerUnderTest server, long id, string token)
         request.Headers.TryAddWithoutValidation("versions", "1.0.0");
         if (tokenOverride != "")
             request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", tokenOverride ?? Token);
-        using var answer = await server.Http.SendAsync(request);
+        using var answer = await http.SendAsync(request);
         return new Answer(answer.StatusCode, await answer.Content.ReadAsStringAsync());
     }
 
