@@ -9,6 +9,8 @@ namespace Tapzolo.Server.Money;
 /// <summary>
 /// Runs a money-moving call exactly once per key: the whole call is atomic (a transaction, or on SQLite
 /// a savepoint of the writer's transaction), and its answer is stored under the key with its effects. A retry, or a twin racing it, finds the key and gets the first answer back.
+/// A player's money calls run one at a time (the single writer on SQLite, the player's row lock on
+/// PostgreSQL), so a rule checked inside the call sees every call of that player that came before it.
 /// </summary>
 public sealed class MoneyOperations(TapzoloDb requestDb, WriteGate gate, GameClock clock)
 {
@@ -26,7 +28,7 @@ public sealed class MoneyOperations(TapzoloDb requestDb, WriteGate gate, GameClo
             return first!;
         try
         {
-            return await gate.RunAsync(db => RunAtomicallyAsync(db, userId, key, work, cancel));
+            return await gate.RunForPlayerAsync(userId, db => RunAtomicallyAsync(db, userId, key, work, cancel));
         }
         catch (Exception error) when (error is not OperationCanceledException)
         {
@@ -53,6 +55,10 @@ public sealed class MoneyOperations(TapzoloDb requestDb, WriteGate gate, GameClo
         db.Database.AutoSavepointsEnabled = false;
         try
         {
+            // A twin that held the player's turn before this one has answered by now.
+            var (done, answer) = await FindAsync<T>(db, key);
+            if (done)
+                return answer!;
             var now = clock.NowMs;
             var unit = new MoneyUnit(db, userId, key, now);
             var result = await work(unit);

@@ -144,10 +144,10 @@ public static class BurstScenarios
         return answers;
     }
 
-    /// <summary>Five stages played and WeChat bound: the newcomer tier is open.</summary>
+    /// <summary>Five stages played with the video and WeChat bound: the newcomer tier is open, with cash for several of it.</summary>
     private static async Task NewcomerAsync(TestPlayer player)
     {
-        await player.PlayStagesAsync(5);
+        await player.PlayStagesAsync(5, video: true);
         await player.BindWeChatAsync();
     }
 

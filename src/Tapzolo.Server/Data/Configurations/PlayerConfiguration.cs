@@ -6,6 +6,9 @@ namespace Tapzolo.Server.Data.Configurations;
 
 public sealed class PlayerConfiguration : IEntityTypeConfiguration<Player>
 {
+    /// <summary>SQL both stores read alike: a boolean column is 0 or 1 on SQLite and a boolean on PostgreSQL.</summary>
+    private const string OneTouristFilter = "NOT \"Cancelled\" AND \"OpenId\" IS NULL";
+
     public void Configure(EntityTypeBuilder<Player> e)
     {
         e.ToTable("players");
@@ -22,6 +25,8 @@ public sealed class PlayerConfiguration : IEntityTypeConfiguration<Player>
         e.Property(p => p.Phone).HasMaxLength(32);
         e.Property(p => p.RealName).HasConversion<int>();
         e.HasIndex(p => new { p.ProductId, p.DeviceId });
+        // One live tourist account per device; a cancelled account frees the device, and a WeChat account keeps its own.
+        e.HasIndex(p => new { p.ProductId, p.DeviceId }, "UX_players_live_tourist_device").IsUnique().HasFilter(OneTouristFilter);
         e.HasIndex(p => new { p.ProductId, p.OpenId });
     }
 }

@@ -41,8 +41,11 @@ public sealed class RedPacketService(TapzoloDb db, EconomyStore economy, GameClo
         });
     }
 
-    /// <summary>Offers an amount for a tap on the floating packet; an offer not yet taken is offered again rather than stacked.</summary>
-    public Task<double> OfferAsync(Player player) => gate.RunAsync(async writeDb =>
+    /// <summary>
+    /// Offers an amount for a tap on the floating packet; an offer not yet taken is offered again rather than
+    /// stacked. The store holds one untaken offer per player and day, and the player's taps take turns.
+    /// </summary>
+    public Task<double> OfferAsync(Player player) => gate.RunForPlayerAsync(player.Id, async writeDb =>
     {
         var today = clock.Today;
         var open = await writeDb.RedBagOffers.AsNoTracking().Where(o => o.UserId == player.Id && o.Day == today && !o.Claimed)

@@ -57,6 +57,8 @@ public sealed partial class PayoutService(TapzoloDb db, EconomyStore economy, Ga
                 AtMs = unit.NowMs,
             };
             unit.Db.Payouts.Add(payout);
+            if (plan.UseKey is { } use && !failed)
+                unit.Db.Claims.Add(new Claim { UserId = player.Id, Key = use, Amount = plan.AmountFen, AtMs = unit.NowMs });
             if (failed)
                 return new PayoutOutcome(false, "微信打款失败", null);
             return new PayoutOutcome(true, "提现成功", await ReceiptAsync(unit, payout, plan));
@@ -120,7 +122,14 @@ public sealed partial class PayoutService(TapzoloDb db, EconomyStore economy, Ga
             throw ApiException.Rule($"需登录{tier.LoginDays}天且通关{tier.RedeemLevelPass}关");
         if (facts.Level < tier.UserLevel)
             throw ApiException.Rule("等级不足");
-        return new PayoutPlan(Currency.Cash, tier.RewardFen, tier.RewardFen, "payout-cash");
+        return new PayoutPlan(Currency.Cash, tier.RewardFen, tier.RewardFen, "payout-cash", UseKey(tier, usage.Remaining));
+    }
+
+    /// <summary>The use of a tier a payout is: its number within the tier's period, so a second payout of the same use cannot be stored.</summary>
+    private string UseKey(WithdrawTier tier, int remaining)
+    {
+        var period = tier.Period == "day" ? clock.Today.ToString() : "life";
+        return $"payout-use:{tier.MoneyId}:{period}:{tier.Times - remaining + 1}";
     }
 
     private static async Task<PayoutPlan> PlanGoldAsync(MoneyUnit unit, Player player, EconomyDocument e, int optionId)

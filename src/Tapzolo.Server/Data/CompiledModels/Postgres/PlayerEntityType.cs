@@ -22,6 +22,7 @@ namespace Tapzolo.Server.Data.CompiledModels.Postgres
                 baseEntityType,
                 propertyCount: 17,
                 unnamedIndexCount: 2,
+                namedIndexCount: 1,
                 keyCount: 1);
 
             var id = runtimeEntityType.AddProperty(
@@ -175,6 +176,12 @@ namespace Tapzolo.Server.Data.CompiledModels.Postgres
 
             var index0 = runtimeEntityType.AddIndex(
                 new[] { productId, openId });
+
+            var uX_players_live_tourist_device = runtimeEntityType.AddIndex(
+                new[] { productId, deviceId },
+                name: "UX_players_live_tourist_device",
+                unique: true);
+            uX_players_live_tourist_device.AddAnnotation("Relational:Filter", "NOT \"Cancelled\" AND \"OpenId\" IS NULL");
 
             return runtimeEntityType;
         }

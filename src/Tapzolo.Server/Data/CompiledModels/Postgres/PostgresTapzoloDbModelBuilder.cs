@@ -12,7 +12,7 @@ namespace Tapzolo.Server.Data.CompiledModels.Postgres
     public partial class PostgresTapzoloDbModel
     {
         private PostgresTapzoloDbModel()
-            : base(skipDetectChanges: false, modelId: new Guid("c4275c8a-994e-44b7-be1f-d278c59cd041"), entityTypeCount: 12)
+            : base(skipDetectChanges: false, modelId: new Guid("67fde99a-2870-4c80-9d05-8b90f6d5f467"), entityTypeCount: 12)
         {
         }
 

@@ -21,6 +21,7 @@ namespace Tapzolo.Server.Data.CompiledModels.Sqlite
                 baseEntityType,
                 propertyCount: 17,
                 unnamedIndexCount: 2,
+                namedIndexCount: 1,
                 keyCount: 1);
 
             var id = runtimeEntityType.AddProperty(
@@ -157,6 +158,12 @@ namespace Tapzolo.Server.Data.CompiledModels.Sqlite
 
             var index0 = runtimeEntityType.AddIndex(
                 new[] { productId, openId });
+
+            var uX_players_live_tourist_device = runtimeEntityType.AddIndex(
+                new[] { productId, deviceId },
+                name: "UX_players_live_tourist_device",
+                unique: true);
+            uX_players_live_tourist_device.AddAnnotation("Relational:Filter", "NOT \"Cancelled\" AND \"OpenId\" IS NULL");
 
             return runtimeEntityType;
         }

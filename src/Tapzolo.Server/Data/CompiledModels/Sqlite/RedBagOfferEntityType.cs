@@ -21,6 +21,7 @@ namespace Tapzolo.Server.Data.CompiledModels.Sqlite
                 baseEntityType,
                 propertyCount: 7,
                 unnamedIndexCount: 1,
+                namedIndexCount: 1,
                 keyCount: 1);
 
             var id = runtimeEntityType.AddProperty(
@@ -80,6 +81,12 @@ namespace Tapzolo.Server.Data.CompiledModels.Sqlite
 
             var index = runtimeEntityType.AddIndex(
                 new[] { userId, day });
+
+            var uX_red_bag_offers_open = runtimeEntityType.AddIndex(
+                new[] { userId, day },
+                name: "UX_red_bag_offers_open",
+                unique: true);
+            uX_red_bag_offers_open.AddAnnotation("Relational:Filter", "NOT \"Claimed\"");
 
             return runtimeEntityType;
         }

@@ -11,7 +11,7 @@ namespace Tapzolo.Server.Data.CompiledModels.Sqlite
     public partial class SqliteTapzoloDbModel
     {
         private SqliteTapzoloDbModel()
-            : base(skipDetectChanges: false, modelId: new Guid("a7c06016-8af2-4dbc-95d3-412feea280c0"), entityTypeCount: 12)
+            : base(skipDetectChanges: false, modelId: new Guid("a125a2f9-111e-41c8-bd81-046f4eb820d0"), entityTypeCount: 12)
         {
         }
 

@@ -378,6 +378,10 @@ namespace Tapzolo.Server.Data.Migrations.Postgres
 
                     b.HasIndex("ProductId", "OpenId");
 
+                    b.HasIndex(new[] { "ProductId", "DeviceId" }, "UX_players_live_tourist_device")
+                        .IsUnique()
+                        .HasFilter("NOT \"Cancelled\" AND \"OpenId\" IS NULL");
+
                     b.ToTable("players", (string)null);
                 });
 
@@ -410,6 +414,10 @@ namespace Tapzolo.Server.Data.Migrations.Postgres
                     b.HasKey("Id");
 
                     b.HasIndex("UserId", "Day");
+
+                    b.HasIndex(new[] { "UserId", "Day" }, "UX_red_bag_offers_open")
+                        .IsUnique()
+                        .HasFilter("NOT \"Claimed\"");
 
                     b.ToTable("red_bag_offers", (string)null);
                 });

@@ -174,3 +174,22 @@ CREATE UNIQUE INDEX "IX_activities_one_login_a_day" ON "activities" ("UserId", "
 INSERT INTO "__EFMigrationsHistory" ("MigrationId", "ProductVersion")
 VALUES ('20261223194646_IndexesAsQueried', '10.0.15');
 
+DELETE FROM red_bag_offers
+WHERE NOT "Claimed"
+  AND EXISTS (SELECT 1 FROM red_bag_offers newer
+              WHERE newer."UserId" = red_bag_offers."UserId" AND newer."Day" = red_bag_offers."Day"
+                AND NOT newer."Claimed" AND newer."Id" > red_bag_offers."Id");
+
+UPDATE players SET "DeviceId" = substr("DeviceId", 1, 100) || '#' || "Id"
+WHERE NOT "Cancelled" AND "OpenId" IS NULL
+  AND EXISTS (SELECT 1 FROM players older
+              WHERE older."ProductId" = players."ProductId" AND older."DeviceId" = players."DeviceId"
+                AND NOT older."Cancelled" AND older."OpenId" IS NULL AND older."Id" < players."Id");
+
+CREATE UNIQUE INDEX "UX_red_bag_offers_open" ON "red_bag_offers" ("UserId", "Day") WHERE NOT "Claimed";
+
+CREATE UNIQUE INDEX "UX_players_live_tourist_device" ON "players" ("ProductId", "DeviceId") WHERE NOT "Cancelled" AND "OpenId" IS NULL;
+
+INSERT INTO "__EFMigrationsHistory" ("MigrationId", "ProductVersion")
+VALUES ('20261226044710_StoreInvariants', '10.0.15');
+

@@ -359,6 +359,10 @@ namespace Tapzolo.Server.Data.Migrations.Sqlite
 
                     b.HasIndex("ProductId", "OpenId");
 
+                    b.HasIndex(new[] { "ProductId", "DeviceId" }, "UX_players_live_tourist_device")
+                        .IsUnique()
+                        .HasFilter("NOT \"Cancelled\" AND \"OpenId\" IS NULL");
+
                     b.ToTable("players", (string)null);
                 });
 
@@ -389,6 +393,10 @@ namespace Tapzolo.Server.Data.Migrations.Sqlite
                     b.HasKey("Id");
 
                     b.HasIndex("UserId", "Day");
+
+                    b.HasIndex(new[] { "UserId", "Day" }, "UX_red_bag_offers_open")
+                        .IsUnique()
+                        .HasFilter("NOT \"Claimed\"");
 
                     b.ToTable("red_bag_offers", (string)null);
                 });

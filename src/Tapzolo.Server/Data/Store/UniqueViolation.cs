@@ -2,7 +2,7 @@ using Microsoft.Data.Sqlite;
 using Microsoft.EntityFrameworkCore;
 using Npgsql;
 
-namespace Tapzolo.Server.Money;
+namespace Tapzolo.Server.Data.Store;
 
 /// <summary>Tells a duplicate key (the sign of a retry or a concurrent twin) from other database failures.</summary>
 public static class UniqueViolation
