@@ -18,14 +18,19 @@ public static class PostgresWrites
 
     public static async Task<T> RunAsync<T>(TapzoloDb db, long? playerId, Func<TapzoloDb, Task<T>> write)
     {
+        // Inside a transaction of the caller's (the start-up warm-up, which undoes its work) the caller owns the outcome.
+        if (db.Database.CurrentTransaction is not null)
+        {
+            await LockAsync(db, playerId);
+            return await write(db);
+        }
         var keyRetried = false;
         for (var attempt = 1; ; attempt++)
         {
             try
             {
                 await using var transaction = await db.Database.BeginTransactionAsync();
-                if (playerId is { } user)
-                    await StoreCommands.ScalarAsync<long>(db, LockPlayerSql, ("@user", user));
+                await LockAsync(db, playerId);
                 var result = await write(db);
                 await transaction.CommitAsync();
                 return result;
@@ -43,5 +48,11 @@ public static class PostgresWrites
                 keyRetried = true;
             }
         }
+    }
+
+    private static async Task LockAsync(TapzoloDb db, long? playerId)
+    {
+        if (playerId is { } user)
+            await StoreCommands.ScalarAsync<long>(db, LockPlayerSql, ("@user", user));
     }
 }
