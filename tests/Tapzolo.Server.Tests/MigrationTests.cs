@@ -35,6 +35,34 @@ public sealed class MigrationTests
     }
 
     /// <summary>
+    /// Duplicates the old check-then-insert made under concurrent taps do not stop the unique keys: every account
+    /// stays, the oldest keeps the device; the newest untaken offer of a day stays, older untaken ones go.
+    /// </summary>
+    [Fact]
+    public async Task Accounts_and_offers_doubled_by_bursts_leave_one_holder_of_each_key_and_lose_no_account()
+    {
+        await using var database = await TestDatabase.CreateAsync();
+        await using var db = database.OpenContext();
+        await db.GetService<IMigrator>().MigrateAsync(db.Database.GetMigrations().Single(m => m.EndsWith("_IndexesAsQueried")));
+        Player Account(bool cancelled = false, string? openId = null) =>
+            new() { ProductId = "tapzolo", DeviceId = "dev-1", Nickname = "n", Cancelled = cancelled, OpenId = openId };
+        var accounts = new[] { Account(), Account(), Account(), Account(cancelled: true), Account(openId: "o-wechat") };
+        db.Players.AddRange(accounts);
+        RedBagOffer Offer(int day, bool claimed) => new() { UserId = 7, Day = day, AmountFen = 1, Claimed = claimed };
+        var offers = new[] { Offer(5, false), Offer(5, true), Offer(5, false), Offer(5, false), Offer(6, false) };
+        db.RedBagOffers.AddRange(offers);
+        await db.SaveChangesAsync();
+        db.ChangeTracker.Clear();
+
+        await db.Database.MigrateAsync();
+
+        var devices = await db.Players.AsNoTracking().OrderBy(p => p.Id).Select(p => p.DeviceId).ToListAsync();
+        Assert.Equal(["dev-1", $"dev-1#{accounts[1].Id}", $"dev-1#{accounts[2].Id}", "dev-1", "dev-1"], devices);
+        var left = await db.RedBagOffers.AsNoTracking().OrderBy(o => o.Id).Select(o => o.Id).ToListAsync();
+        Assert.Equal([offers[1].Id, offers[3].Id, offers[4].Id], left);
+    }
+
+    /// <summary>
     /// Fails when a migration is added or changed, or the store library is updated, without the script made again:
     /// dotnet ef migrations script -p src/Tapzolo.Server -c SqliteTapzoloDb --no-transactions -o src/Tapzolo.Server/Data/Migrations/Sqlite/FreshSchema.sql
     /// </summary>
