@@ -77,9 +77,10 @@ public static class BurstScenarios
         var burst = await BurstAsync(() => scenario.Call(player));
         var credited = (await target.Store.NewCallsAsync(player.Id, before)).Count;
         Assert.InRange(credited, 1, scenario.Limit);
-        // a tap that won moved money under a key of its own; the rest got a winner's answer or a refusal
+        // A tap that won moved money under a key of its own; the rest got a winner's answer or the rule's refusal,
+        // never a conflict: a player's calls take turns, so each sees the ones before it.
         Assert.InRange(burst.Count(a => a.Succeeded), credited, Burst);
-        Assert.All(burst.Where(a => !a.Succeeded), a => Assert.Contains(a.EnsureRefused().Code, new[] { 409, 422 }));
+        Assert.All(burst.Where(a => !a.Succeeded), a => Assert.Equal(422, a.EnsureRefused().Code));
 
         // Whatever the burst merged, one-by-one taps reach the limit exactly and no further.
         Answer last;
