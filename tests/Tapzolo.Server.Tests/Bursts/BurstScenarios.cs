@@ -37,8 +37,11 @@ public static class BurstScenarios
             p => p.PostAsync("/elimination/golden/receive")),
     };
 
-    /// <summary>Taps that are each a claim of their own, up to a limit: the burst credits no count twice and never passes the limit.</summary>
-    public sealed record UpToLimit(int Limit, Func<TestPlayer, Task> Setup, Func<TestPlayer, Task<Answer>> Call);
+    /// <summary>
+    /// Taps that are each a claim of their own, up to a limit: the burst credits no count twice and never passes the
+    /// limit. <paramref name="Grant"/> is a balance given after the setup, one that takes long to earn by playing.
+    /// </summary>
+    public sealed record UpToLimit(int Limit, Func<TestPlayer, Task> Setup, Func<TestPlayer, Task<Answer>> Call, (string Currency, long Amount)? Grant = null);
 
     public static readonly Dictionary<string, UpToLimit> Limited = new()
     {
@@ -51,6 +54,12 @@ public static class BurstScenarios
         ["newcomer payout"] = new(1, NewcomerAsync, p => p.WithdrawAsync("read_packet", 1)),
         ["newcomer payout, a request id per tap"] = new(1, NewcomerAsync, p => p.WithdrawAsync("read_packet", 1, requestId: NewRequestId())),
         ["gold payout, a request id per tap"] = new(1, GoldHolderAsync, p => p.WithdrawAsync("golden", 1, requestId: NewRequestId())),
+        // the whole pot is paid at once, so one payout empties it
+        ["level pot payout, a request id per tap"] = new(1, p => p.BindWeChatAsync(), p => p.WithdrawAsync("LevelAward", 9001, requestId: NewRequestId()),
+            Grant: ("level_pot", 3000)),
+        // 1,000 box coins a payout: two of them from 2,500
+        ["box coin payout, a request id per tap"] = new(2, p => p.BindWeChatAsync(), p => p.WithdrawAsync("DayBox", 8001, requestId: NewRequestId()),
+            Grant: ("box_coin", 2500)),
     };
 
     public static async Task RunAsync(IBurstTarget target, OneClaim scenario)
@@ -72,6 +81,8 @@ public static class BurstScenarios
     {
         var player = await target.LoginAsync();
         await scenario.Setup(player);
+        if (scenario.Grant is var (currency, amount))
+            await target.Store.GrantAsync(player.Id, currency, amount);
         var before = await target.Store.LedgerKeysAsync(player.Id);
 
         var burst = await BurstAsync(() => scenario.Call(player));

@@ -39,11 +39,35 @@ public sealed class StoreProbe(bool isPostgres, string connectionString)
     public async Task<long> CountAsync(string sql, params (string Name, object Value)[] parameters) =>
         (await RowsAsync(sql, r => Convert.ToInt64(r.GetValue(0)), parameters)).Single();
 
-    private async Task<List<T>> RowsAsync<T>(string sql, Func<DbDataReader, T> read, params (string Name, object Value)[] parameters)
+    /// <summary>
+    /// Gives a player an amount the way a credit does (the balance and its ledger row in one transaction): a
+    /// shortcut to a balance that takes long to earn by playing.
+    /// </summary>
+    public async Task GrantAsync(long userId, string currency, long amount)
     {
-        await using DbConnection connection = isPostgres ? new NpgsqlConnection(connectionString) : new SqliteConnection(connectionString);
+        await using var connection = Open();
         await connection.OpenAsync();
-        await using var command = connection.CreateCommand();
+        await using var transaction = await connection.BeginTransactionAsync();
+        await ExecuteAsync(connection, transaction, """UPDATE wallet_balances SET "Amount" = "Amount" + @amount WHERE "UserId" = @user AND "Currency" = @currency""",
+            ("@amount", amount), ("@user", userId), ("@currency", currency));
+        await ExecuteAsync(connection, transaction,
+            """INSERT INTO ledger_entries ("UserId", "Currency", "Amount", "Reason", "Key", "AtMs") VALUES (@user, @currency, @amount, 'test-grant', @key, 0)""",
+            ("@user", userId), ("@currency", currency), ("@amount", amount), ("@key", $"test-grant:{Guid.NewGuid():N}#1"));
+        await transaction.CommitAsync();
+    }
+
+    private DbConnection Open() => isPostgres ? new NpgsqlConnection(connectionString) : new SqliteConnection(connectionString);
+
+    private static async Task ExecuteAsync(DbConnection connection, DbTransaction transaction, string sql, params (string Name, object Value)[] parameters)
+    {
+        await using var command = Command(connection, sql, parameters);
+        command.Transaction = transaction;
+        Assert.Equal(1, await command.ExecuteNonQueryAsync());
+    }
+
+    private static DbCommand Command(DbConnection connection, string sql, (string Name, object Value)[] parameters)
+    {
+        var command = connection.CreateCommand();
         command.CommandText = sql;
         foreach (var (name, value) in parameters)
         {
@@ -52,6 +76,14 @@ public sealed class StoreProbe(bool isPostgres, string connectionString)
             parameter.Value = value;
             command.Parameters.Add(parameter);
         }
+        return command;
+    }
+
+    private async Task<List<T>> RowsAsync<T>(string sql, Func<DbDataReader, T> read, params (string Name, object Value)[] parameters)
+    {
+        await using var connection = Open();
+        await connection.OpenAsync();
+        await using var command = Command(connection, sql, parameters);
         await using var reader = await command.ExecuteReaderAsync();
         var rows = new List<T>();
         while (await reader.ReadAsync())
