@@ -96,7 +96,8 @@ public sealed partial class UITool : Component, IBoardHud, IPlayerHud, IAdHud
         LoadAD.TipRaised -= ShowAdTip;
     }
 
-    private void ShowAdTip(string tip) => flyText(Vector3.Zero, Color.red, tip, false);
+    // the ad's loading tip keeps the plain tip's own colours
+    private void ShowAdTip(string tip) => flyText(Vector3.Zero, null, tip, false);
 
     /// <summary>Refreshes the labels and starts the next level behind the level banner.</summary>
     public void StartGame()
@@ -180,12 +181,16 @@ public sealed partial class UITool : Component, IBoardHud, IPlayerHud, IAdHud
 
     public void SetMaskActive(bool active) => Mask?.SetActive(active);
 
-    /// <summary>A floating tip over everything else, under the panel manager's object when there is one.</summary>
-    public void flyText(Vector3 pos, Color color, string content, bool bIsGoldTips)
+    /// <summary>
+    /// A floating tip over everything else, under the panel manager's object when there is one. Its text takes
+    /// <paramref name="color"/>; without one it keeps the tip's own colours. <paramref name="pos"/> is not used:
+    /// every tip flies from the same place.
+    /// </summary>
+    public void flyText(Vector3 pos, Color? color, string content, bool bIsGoldTips)
     {
         var parent = (PanelManager.Current as Component)?.transform ?? transform;
-        if (bIsGoldTips) FlyText.GoldTips(parent, content, 1f);
-        else FlyText.Instantiate(parent, content, 1f);
+        if (bIsGoldTips) FlyText.GoldTips(parent, content, 1f, color);
+        else FlyText.Instantiate(parent, content, 1f, color);
     }
 
     /// <summary>Registers an avatar picture under a new key, then fills every registered one with the player's avatar.</summary>
