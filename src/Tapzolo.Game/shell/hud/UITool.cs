@@ -15,6 +15,7 @@ using Tapzolo.Game.Sdk;
 using Tapzolo.Game.Shell.Effects;
 using Tapzolo.Game.Shell.Contracts;
 using Tapzolo.Game.Shell.Audio;
+using Tapzolo.Game.Widgets;
 
 namespace Tapzolo.Game.Shell;
 
@@ -87,6 +88,7 @@ public sealed partial class UITool : Component, IBoardHud, IPlayerHud, IAdHud
         Load();
         Instance = this;
         LoadAD.TipRaised += ShowAdTip;
+        ReadJsondata.RefusalRaised += ShowRefusal;
         if (WechatImage != null) UpdateWechatImage(MainIconKey, WechatImage);
     }
 
@@ -94,10 +96,14 @@ public sealed partial class UITool : Component, IBoardHud, IPlayerHud, IAdHud
     {
         if (Instance == this) Instance = null;
         LoadAD.TipRaised -= ShowAdTip;
+        ReadJsondata.RefusalRaised -= ShowRefusal;
     }
 
     // the ad's loading tip keeps the plain tip's own colours
     private void ShowAdTip(string tip) => flyText(Vector3.Zero, null, tip, false);
+
+    /// <summary>What the server refused, in the player's words, as a red tip.</summary>
+    private void ShowRefusal(string message) => flyText(Vector3.Zero, HudStyle.WarningRed, message, false);
 
     /// <summary>Refreshes the labels and starts the next level behind the level banner.</summary>
     public void StartGame()
