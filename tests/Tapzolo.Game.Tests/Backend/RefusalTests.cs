@@ -72,6 +72,22 @@ public sealed class RefusalTests : IDisposable
         Assert.Contains(message, line.Text);
     }
 
+    [Theory]
+    [InlineData(200, "refused")]
+    [InlineData(500, "failed")]
+    public void A_caller_s_own_refusal_callback_runs_for_a_refusal_alone_and_the_fail_callback_for_a_failure(int httpStatus, string expected)
+    {
+        _server.Answer = _ => ScriptedReply.Json("{\"status\":409,\"message\":\"已领取\",\"data\":null}", httpStatus);
+        var calls = new List<string>();
+        _caller.StartRoutine(ReadJsondata.GetData("/red_bag", _ => calls.Add("action"), () => calls.Add("failed"), refused: () => calls.Add("refused")));
+
+        Assert.True(_scope.Until(() => calls.Count > 0));
+        _scope.Settle();
+
+        Assert.Equal([expected], calls);
+        Assert.Empty(_scope.Panels.Calls);
+    }
+
     [Fact]
     public void A_refusal_whose_message_echoes_the_token_logs_it_scrubbed()
     {
