@@ -6,7 +6,7 @@ namespace Tapzolo.Game.Tests.Ads;
 
 public sealed class FakeAdHud : IAdHud
 {
-    public readonly List<(Vector3 pos, Color color, string content, bool gold)> Tips = new();
+    public readonly List<(Vector3 pos, Color? color, string content, bool gold)> Tips = new();
 
-    public void flyText(Vector3 pos, Color color, string content, bool bIsGoldTips) => Tips.Add((pos, color, content, bIsGoldTips));
+    public void flyText(Vector3 pos, Color? color, string content, bool bIsGoldTips) => Tips.Add((pos, color, content, bIsGoldTips));
 }

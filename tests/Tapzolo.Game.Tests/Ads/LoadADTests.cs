@@ -71,7 +71,7 @@ public sealed class LoadADTests : SdkTestBase
             Drain();
 
             Assert.Equal(new[] { "loading", action }, _heard);
-            Assert.Equal(new[] { (Vector3.Zero, Color.red, "视频加载中", false) }, hud.Tips);
+            Assert.Equal(new[] { (Vector3.Zero, (Color?)Color.red, "视频加载中", false) }, hud.Tips);
             Assert.Contains(Infos, l => l.StartsWith(log + _ids.StageClose));
             var show = Tracked.Single(t => t.name == "ad_show").props;
             Assert.Equal(new[] { "ad_scene", "ad_type", "ad_source", "is_ready", "is_effective" }, show.Keys);

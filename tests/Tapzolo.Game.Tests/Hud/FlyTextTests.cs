@@ -3,6 +3,7 @@ using Tapzolo.Engine.UI;
 using Tapzolo.Game.Ads;
 using Tapzolo.Game.Shell;
 using Tapzolo.Game.Shell.Effects;
+using Tapzolo.Game.Widgets;
 
 namespace Tapzolo.Game.Tests.Hud;
 
@@ -29,6 +30,24 @@ public sealed class FlyTextTests : IDisposable
         _f.Hud.flyText(default, default, "+100", true);
         Assert.Equal(["+100"], TipsOnScreen());
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tip_s_text_takes_the_colour_it_is_given_and_without_one_keeps_its_own(bool gold)
+    {
+        var own = gold ? HudStyle.Brown : HudStyle.Cream;
+        _f.Hud.flyText(default, HudStyle.WarningRed, "已领取", gold);
+        Assert.Equal(HudStyle.WarningRed, TipLabel().color);
+
+        Assert.True(_f.Host.Until(() => !FlyText.bIsFly, 3f));
+        _f.Host.Frame();
+        _f.Hud.flyText(default, null, "视频加载中", gold);
+        Assert.Equal(own, TipLabel().color);
+    }
+
+    private Label TipLabel() =>
+        Assert.Single(World.Current.FindObjectsOfType<Label>(), l => l.transform.parent?.gameObject.name is "TxtTips" or "GoldTips" && !l.IsDestroyed);
 
     [Fact]
     public void A_tip_lost_with_its_scene_does_not_block_the_next()

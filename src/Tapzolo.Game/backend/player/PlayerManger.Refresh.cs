@@ -8,6 +8,9 @@ namespace Tapzolo.Game.Backend;
 
 public sealed partial class PlayerManger
 {
+    /// <summary>The first refresh has fed the top bar's barrage and reported the home screen; that happens once per game screen.</summary>
+    private bool _homeShown;
+
     /// <summary>The login sync when the game UI is created, then the first refresh, whose end starts the game.</summary>
     public void Init() => LoginSync(() => UpdatePanel(true, false));
 
@@ -90,8 +93,13 @@ public sealed partial class PlayerManger
             bIsGetData = false;
             Ports.Hud?.ShowLoading(false);
             Ports.Hud?.StartGame();
-            Get(BackendPaths.BulletChat, a => Ports.TopTool?.Init(JsonMapper.Map<BulletRoot>(a)));
-            PlayerAnalytics.Track("app_homepage", "app_homepage", 0);
+            // a level picked up again after a refusal is no new arrival on the home screen
+            if (!_homeShown)
+            {
+                _homeShown = true;
+                Get(BackendPaths.BulletChat, a => Ports.TopTool?.Init(JsonMapper.Map<BulletRoot>(a)));
+                PlayerAnalytics.Track("app_homepage", "app_homepage", 0);
+            }
         }
         var step = CheckGuideStage();
         if (step == GuideStage.Norml)

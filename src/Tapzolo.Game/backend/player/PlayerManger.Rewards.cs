@@ -38,14 +38,17 @@ public sealed partial class PlayerManger
         });
     }
 
-    /// <summary>The daily red packet's video was watched: claims it.</summary>
+    /// <summary>
+    /// The daily red packet's video was watched: claims it. A refusal ("今日红包已领完") means the bar's count was
+    /// behind the server's; the refresh brings the bar the count it has, so no further video is watched for nothing.
+    /// </summary>
     public void GetDayRedInfo() =>
         Get(BackendPaths.DailyRedPacketReceive, answer =>
         {
             Ports.BottomBar?.ShowAdCallBack(answer.Data().String("reward"));
             Ports.RewardFlight?.PlayAni(2, 0);
             UpdatePanel(false, true);
-        });
+        }, refused: () => UpdatePanel(false, true));
 
     /// <summary>Claims a task reward; the claim is counted in analytics before it is sent, so a failed claim still counts.</summary>
     public void GetTaskRed(bool bIsSee, int id, int Number, bool bIsNewTask)

@@ -24,7 +24,7 @@ public sealed partial class PlayerManger
             var panel = Panel<IRedPacketPanelInbox>();
             panel?.LevelCallBack(upgrade, level, d.Int("create_time"));
             panel?.ShowMoneny(Text(reward) + "元");
-        }, flowWaits: true);
+        }, flowWaits: true, refused: PickUpAtServerStage);
     }
 
     /// <summary>Takes the level-end reward, with (<paramref name="bIsSee"/>) or without a rewarded video, then reports the pass and refreshes.</summary>
@@ -48,7 +48,18 @@ public sealed partial class PlayerManger
                 if (lottery.Data().Bool("state")) GetLevelPassInfo();
             });
             UpdatePanel(false, false);
-        }, flowWaits: true);
+        }, flowWaits: true, refused: PickUpAtServerStage);
+    }
+
+    /// <summary>
+    /// The server refused the level's end (its stage has moved on, or the clear was never verified), so the cleared
+    /// board would wait for a red packet that never comes: the panels close and the game picks up at the server's
+    /// stage behind the loading cover, as at the start, without the restart of the break-off panel.
+    /// </summary>
+    private void PickUpAtServerStage()
+    {
+        PanelManager.Current?.ExitAllPanel();
+        UpdatePanel(true, false);
     }
 
     /// <summary>Reports a passed stage to risk control and analytics; <see cref="Stage_num"/> is already the next stage.</summary>

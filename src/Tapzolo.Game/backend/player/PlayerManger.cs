@@ -107,12 +107,13 @@ public sealed partial class PlayerManger : Component, IBoardPlayer, IHudData
 
     /// <param name="flowWaits">The player can go no further until this answer is handled (the first refresh
     /// behind the loading cover, the level end): an answer that cannot be read opens the break-off panel.</param>
-    private void Post(string path, object body, Action<JsonTree>? then, bool flowWaits = false) =>
-        StartRoutine(ReadJsondata.SendWebRequest(path, JsonWriter.Serialize(body), then, flowWaits: flowWaits));
+    /// <param name="refused">What a refusal of the server leads to; without it the refusal's tip is all.</param>
+    private void Post(string path, object body, Action<JsonTree>? then, bool flowWaits = false, Action? refused = null) =>
+        StartRoutine(ReadJsondata.SendWebRequest(path, JsonWriter.Serialize(body), then, flowWaits: flowWaits, refused: refused));
 
     /// <inheritdoc cref="Post"/>
-    private void Get(string path, Action<JsonTree>? then, bool flowWaits = false) =>
-        StartRoutine(ReadJsondata.GetData(path, then, flowWaits: flowWaits));
+    private void Get(string path, Action<JsonTree>? then, bool flowWaits = false, Action? refused = null) =>
+        StartRoutine(ReadJsondata.GetData(path, then, flowWaits: flowWaits, refused: refused));
 
     /// <summary>The opened panel that takes this kind of answer, or null (then the answer goes nowhere).</summary>
     private static T? Panel<T>() where T : class => PanelManager.Current?.FindPanel<T>();

@@ -16,8 +16,12 @@ namespace Tapzolo.Game.Backend;
 /// and the request is abandoned.
 /// </summary>
 /// <remarks>
-/// Success is decided here alone: no network error and a status below 400. A failure runs
-/// <c>failcallback</c> when given, otherwise opens the break-off panel, and logs the failure. An answer whose
+/// Success is decided here alone: no network error, a status below 400, and no refusal in the envelope. A failure
+/// runs <c>failcallback</c> when given, otherwise opens the break-off panel, and logs the failure. A refusal the
+/// player met by playing (a 2xx whose envelope <c>status</c> is not 0, <see cref="ServerRefusal"/>) is no failure
+/// of the connection: it is logged, its message goes to <see cref="RefusalRaised"/> for the HUD to show, and the
+/// caller's <c>refused</c> callback runs, or else its fail callback, so the caller lifts its mask and frees its
+/// buttons; the break-off panel and its restart never open for it, and the success callback never sees it. An answer whose
 /// shape the callback does not expect (<see cref="JsonShapeException"/>) ends its handling where the read
 /// failed, with an error line naming the path and the member; nothing is retried. When the player's flow
 /// waits for that answer (<c>flowWaits</c>: the boot, the first refresh behind the loading cover, the level
@@ -28,25 +32,34 @@ public sealed class ReadJsondata : SingletonTemplate<ReadJsondata>
 {
     private const string FailurePrefix = "发起网络请求失败： 确认过闸接口 -";
     public const string UnreadablePrefix = "接口返回的数据无法读取： 路径：";
+    public const string RefusalPrefix = "接口拒绝了请求： 路径：";
 
     /// <summary>Where the bearer token comes from: the host's own, handed over by the app at start-up. Without
     /// one, requests go out without a bearer header.</summary>
     public static IAccessTokenSource? Credentials { get; set; }
 
+    /// <summary>Raised with the message of a refusal the server answered; the HUD shows it as a red floating tip.</summary>
+    public static event Action<string>? RefusalRaised;
+
     /// <summary>POSTs <paramref name="data"/> (a JSON text) to <paramref name="path"/>; no time limit.</summary>
     /// <param name="flowWaits">The player can go no further without this answer: one that cannot be read opens the restart.</param>
-    public static IEnumerator SendWebRequest(string path, string data, Action<JsonTree>? action = null, Action? failcallback = null, bool flowWaits = false)
+    /// <param name="refused">Run for a refusal instead of <paramref name="failcallback"/>, when the caller's way on after a "no"
+    /// differs from its way out of a failure (the level end picks up at the server's stage).</param>
+    public static IEnumerator SendWebRequest(string path, string data, Action<JsonTree>? action = null, Action? failcallback = null, bool flowWaits = false,
+        Action? refused = null)
     {
         ArgumentNullException.ThrowIfNull(data);
-        return Exchange(CheckedPath(path), data, action, failcallback, flowWaits);
+        return Exchange(CheckedPath(path), data, action, failcallback, flowWaits, refused);
     }
 
     /// <summary>GETs <paramref name="path"/>; an answer that takes longer than the settings' GET timeout (10 s) is a network error.</summary>
     /// <param name="flowWaits">The player can go no further without this answer: one that cannot be read opens the restart.</param>
-    public static IEnumerator GetData(string path, Action<JsonTree>? action = null, Action? failcallback = null, bool flowWaits = false)
-        => Exchange(CheckedPath(path), null, action, failcallback, flowWaits);
+    /// <param name="refused">Run for a refusal instead of <paramref name="failcallback"/>.</param>
+    public static IEnumerator GetData(string path, Action<JsonTree>? action = null, Action? failcallback = null, bool flowWaits = false,
+        Action? refused = null)
+        => Exchange(CheckedPath(path), null, action, failcallback, flowWaits, refused);
 
-    private static IEnumerator Exchange(string path, string? data, Action<JsonTree>? action, Action? failcallback, bool flowWaits)
+    private static IEnumerator Exchange(string path, string? data, Action<JsonTree>? action, Action? failcallback, bool flowWaits, Action? refused)
     {
         // The user record, the token and the backend settings are read afresh for every request, so a new
         // login or other settings take effect on the next one.
@@ -72,7 +85,8 @@ public sealed class ReadJsondata : SingletonTemplate<ReadJsondata>
         try
         {
             var answer = text.Length == 0 ? JsonTree.Empty : JsonText.Parse(text);
-            action?.Invoke(answer);
+            if (ServerRefusal.Of(answer) is { } said) Refuse(said, path, refused ?? failcallback, secret);
+            else action?.Invoke(answer);
         }
         catch (JsonShapeException unreadable)
         {
@@ -125,6 +139,13 @@ public sealed class ReadJsondata : SingletonTemplate<ReadJsondata>
         var line = FailurePrefix + error + "接口地址" + path;
         if (data is not null) line += "数据" + data;
         Log.Error(Scrubbed(line, secret));
+    }
+
+    private static void Refuse(ServerRefusal refusal, string path, Action? then, string secret)
+    {
+        Log.Warning(Scrubbed(RefusalPrefix + path + " 状态：" + refusal.Status + " 消息：" + refusal.Message, secret));
+        if (refusal.Message.Length > 0) RefusalRaised?.Invoke(refusal.Message);
+        then?.Invoke();
     }
 
     /// <summary>The fail callback, or else the game screen's break-off panel with its restart.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tapzolo.Engine;
+using Tapzolo.Engine.Rendering;
 using Tapzolo.Engine.Resources;
 using Tapzolo.Engine.Tweens;
 using Tapzolo.Engine.UI;
@@ -8,7 +9,8 @@ namespace Tapzolo.Game.Shell.Effects;
 
 /// <summary>
 /// The floating tip: one at a time, it stands for a second, then rises and fades for a second and is gone.
-/// A request while one flies is dropped, so a burst of messages shows the first.
+/// A request while one flies is dropped, so a burst of messages shows the first. A text colour given with the
+/// request replaces the template's own; without one the tip looks as its template made it.
 /// </summary>
 public static class FlyText
 {
@@ -21,14 +23,14 @@ public static class FlyText
     public static bool bIsFly => s_flying is { IsDestroyed: false };
 
     /// <summary>The plain tip.</summary>
-    public static GameObject? Instantiate(Transform transform, string content, float y) =>
-        Fly(TextTemplate, transform, content, y, new Vector2(0f, 300f));
+    public static GameObject? Instantiate(Transform transform, string content, float y, Color? textColour = null) =>
+        Fly(TextTemplate, transform, content, y, new Vector2(0f, 300f), textColour);
 
     /// <summary>The gold-style tip.</summary>
-    public static GameObject? GoldTips(Transform transform, string content, float y) =>
-        Fly(GoldTemplate, transform, content, y, new Vector2(0f, 320f));
+    public static GameObject? GoldTips(Transform transform, string content, float y, Color? textColour = null) =>
+        Fly(GoldTemplate, transform, content, y, new Vector2(0f, 320f), textColour);
 
-    private static GameObject? Fly(string template, Transform parent, string content, float y, Vector2 at)
+    private static GameObject? Fly(string template, Transform parent, string content, float y, Vector2 at, Color? textColour)
     {
         if (bIsFly) return null;
         var tip = ResourceLibrary.Shared.Load<GameObject>(template);
@@ -37,7 +39,11 @@ public static class FlyText
         tip.transform.SetParent(parent, false);
         tip.transform.localScale = Vector3.One;
         if (tip.transform is RectTransform rt) rt.anchoredPosition = at;
-        if (tip.GetComponentInChildren<Label>() is { } label) label.text = content;
+        if (tip.GetComponentInChildren<Label>() is { } label)
+        {
+            label.text = content;
+            if (textColour is { } colour) label.color = colour;
+        }
 
         var rise = new Vector3(0f, WorldUnits.ToCanvas(y), 0f);
         tip.transform.MoveBy(rise, 1f).SetDelay(1f).OnComplete(() =>

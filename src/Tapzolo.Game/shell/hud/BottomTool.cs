@@ -113,7 +113,7 @@ public sealed partial class BottomTool : Component, IBottomBar
             if (StartVideo != null) StartVideo(this);
             else PlayDayRedVideo();
         }
-        else UITool.Instance?.flyText(Vector3.Zero, Color.white, NoneLeftTip, false);
+        else UITool.Instance?.flyText(Vector3.Zero, null, NoneLeftTip, false);
     }
 
     /// <summary>

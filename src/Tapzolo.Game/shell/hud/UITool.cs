@@ -15,6 +15,7 @@ using Tapzolo.Game.Sdk;
 using Tapzolo.Game.Shell.Effects;
 using Tapzolo.Game.Shell.Contracts;
 using Tapzolo.Game.Shell.Audio;
+using Tapzolo.Game.Widgets;
 
 namespace Tapzolo.Game.Shell;
 
@@ -87,6 +88,7 @@ public sealed partial class UITool : Component, IBoardHud, IPlayerHud, IAdHud
         Load();
         Instance = this;
         LoadAD.TipRaised += ShowAdTip;
+        ReadJsondata.RefusalRaised += ShowRefusal;
         if (WechatImage != null) UpdateWechatImage(MainIconKey, WechatImage);
     }
 
@@ -94,9 +96,14 @@ public sealed partial class UITool : Component, IBoardHud, IPlayerHud, IAdHud
     {
         if (Instance == this) Instance = null;
         LoadAD.TipRaised -= ShowAdTip;
+        ReadJsondata.RefusalRaised -= ShowRefusal;
     }
 
-    private void ShowAdTip(string tip) => flyText(Vector3.Zero, Color.red, tip, false);
+    // the ad's loading tip keeps the plain tip's own colours
+    private void ShowAdTip(string tip) => flyText(Vector3.Zero, null, tip, false);
+
+    /// <summary>What the server refused, in the player's words, as a red tip.</summary>
+    private void ShowRefusal(string message) => flyText(Vector3.Zero, HudStyle.WarningRed, message, false);
 
     /// <summary>Refreshes the labels and starts the next level behind the level banner.</summary>
     public void StartGame()
@@ -180,12 +187,16 @@ public sealed partial class UITool : Component, IBoardHud, IPlayerHud, IAdHud
 
     public void SetMaskActive(bool active) => Mask?.SetActive(active);
 
-    /// <summary>A floating tip over everything else, under the panel manager's object when there is one.</summary>
-    public void flyText(Vector3 pos, Color color, string content, bool bIsGoldTips)
+    /// <summary>
+    /// A floating tip over everything else, under the panel manager's object when there is one. Its text takes
+    /// <paramref name="color"/>; without one it keeps the tip's own colours. <paramref name="pos"/> is not used:
+    /// every tip flies from the same place.
+    /// </summary>
+    public void flyText(Vector3 pos, Color? color, string content, bool bIsGoldTips)
     {
         var parent = (PanelManager.Current as Component)?.transform ?? transform;
-        if (bIsGoldTips) FlyText.GoldTips(parent, content, 1f);
-        else FlyText.Instantiate(parent, content, 1f);
+        if (bIsGoldTips) FlyText.GoldTips(parent, content, 1f, color);
+        else FlyText.Instantiate(parent, content, 1f, color);
     }
 
     /// <summary>Registers an avatar picture under a new key, then fills every registered one with the player's avatar.</summary>
