@@ -1,9 +1,6 @@
-using System.Net.Http.Json;
-using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
-using Microsoft.EntityFrameworkCore;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.DependencyInjection.Extensions;
 using Tapzolo.Server.Data;
@@ -65,28 +62,12 @@ public class ServerUnderTest : IAsyncLifetime
         return await query(scope.ServiceProvider.GetRequiredService<TapzoloDb>());
     }
 
-    public async Task<TestPlayer> LoginAsync(string? device = null)
-    {
-        var answer = await Http.PostAsJsonAsync("/host/tourist_login", new { product_id = "tapzolo", version = "1.0.0", query_id = device ?? "device-" + Guid.NewGuid().ToString("N") });
-        answer.EnsureSuccessStatusCode();
-        var data = (await answer.Content.ReadFromJsonAsync<JsonElement>()).GetProperty("data");
-        var player = new TestPlayer(this, long.Parse(data.GetProperty("id").GetString()!), data.GetProperty("access_token").GetString()!);
-        (await player.PostAsync("/elimination/wechat_user", new { uid = player.Id.ToString(), product_id = "tapzolo" })).EnsureSuccess();
-        return player;
-    }
+    public Task<TestPlayer> LoginAsync(string? device = null) => TestPlayer.LoginAsync(Http, device);
 
     /// <summary>Every cached balance equals the sum of its ledger rows, and none is negative.</summary>
     public async Task AssertLedgerMatchesBalancesAsync()
     {
-        var (balances, sums) = await QueryAsync(async db => (
-            await db.Balances.AsNoTracking().ToListAsync(),
-            await db.Ledger.AsNoTracking().GroupBy(l => new { l.UserId, l.Currency }).Select(g => new { g.Key.UserId, g.Key.Currency, Sum = g.Sum(l => l.Amount) }).ToListAsync()));
-        foreach (var balance in balances)
-        {
-            var sum = sums.FirstOrDefault(s => s.UserId == balance.UserId && s.Currency == balance.Currency)?.Sum ?? 0;
-            Assert.True(sum == balance.Amount, $"user {balance.UserId} {balance.Currency}: balance {balance.Amount}, ledger {sum}");
-            Assert.True(balance.Amount >= 0, $"user {balance.UserId} {balance.Currency} is negative");
-        }
-        Assert.All(sums, s => Assert.Contains(balances, b => b.UserId == s.UserId && b.Currency == s.Currency));
+        using var scope = _app!.Services.CreateScope();
+        await LedgerCheck.AssertMatchesBalancesAsync(scope.ServiceProvider.GetRequiredService<TapzoloDb>());
     }
 }

@@ -1,14 +1,29 @@
 using System.Net.Http.Headers;
+using System.Net.Http.Json;
 using System.Text;
 using System.Text.Json;
 
 namespace Tapzolo.Server.Tests.Support;
 
 /// <summary>A logged-in player talking to the server with the protocol's headers and its bearer token.</summary>
-public sealed class TestPlayer(ServerUnderTest server, long id, string token)
+public sealed class TestPlayer(HttpClient http, long id, string token)
 {
     public long Id { get; } = id;
     private string _token = token;
+
+    /// <summary>A tourist login of a device (a new one unless named), then the sync the client sends next.</summary>
+    public static async Task<TestPlayer> LoginAsync(HttpClient http, string? device = null)
+    {
+        var answer = await http.PostAsJsonAsync("/host/tourist_login", new { product_id = "tapzolo", version = "1.0.0", query_id = device ?? "device-" + Guid.NewGuid().ToString("N") });
+        answer.EnsureSuccessStatusCode();
+        var data = (await answer.Content.ReadFromJsonAsync<JsonElement>()).GetProperty("data");
+        var player = new TestPlayer(http, long.Parse(data.GetProperty("id").GetString()!), data.GetProperty("access_token").GetString()!);
+        (await player.PostAsync("/elimination/wechat_user", new { uid = player.Uid, product_id = "tapzolo" })).EnsureSuccess();
+        return player;
+    }
+
+    /// <summary>The same player with the same token, talking to another address (one instance behind the balancer).</summary>
+    public TestPlayer Via(HttpClient other) => new(other, Id, _token);
 
     public string Token => _token;
     public string Uid => Id.ToString();
@@ -29,7 +44,7 @@ public sealed class TestPlayer(ServerUnderTest server, long id, string token)
         request.Headers.TryAddWithoutValidation("versions", "1.0.0");
         if (tokenOverride != "")
             request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", tokenOverride ?? Token);
-        using var answer = await server.Http.SendAsync(request);
+        using var answer = await http.SendAsync(request);
         return new Answer(answer.StatusCode, await answer.Content.ReadAsStringAsync());
     }
 
