@@ -33,9 +33,11 @@ public sealed class ClusterBurstTests(ClusterUnderTest cluster) : IClassFixture<
     public async Task Newcomer_payouts_with_distinct_request_ids_at_once_pay_once()
     {
         var player = await cluster.LoginAsync();
-        await player.PlayStagesAsync(5);
+        // enough cash for several payouts, so only the tier's once-only rule can stop the second one
+        await player.PlayStagesAsync(26);
         await player.BindWeChatAsync();
         var cash = await player.CashAsync();
+        Assert.True(cash >= 3 * 0.3, $"cash {cash} pays fewer than three newcomer tiers");
 
         var answers = await Task.WhenAll(Enumerable.Range(0, Burst).Select(i => player.WithdrawAsync("read_packet", 1, requestId: $"tap-{i}-{Guid.NewGuid():N}")));
 
