@@ -38,20 +38,21 @@ public static class ScenarioRun
         // A warm-up long enough for the tiered JIT to settle, so nothing is measured on first-tier code.
         var warmUntil = DateTime.UtcNow + options.WarmUp;
         var warmLog = new LatencyLog();
-        await Task.WhenAll(Enumerable.Range(0, players).Select(i => new SimulatedPlayer(http, warmLog, 10_000 + i))
-            .Select(async p => { await p.LoginAsync(); await p.PlayAsync(warmUntil, options.MaxLoopsPerPlayer); }));
+        await Task.WhenAll(Enumerable.Range(0, players).Select(i => new SimulatedPlayer(http, 10_000 + i))
+            .Select(async p => { await p.LoginAsync(warmLog); await p.PlayAsync(warmLog, warmUntil, options.MaxLoopsPerPlayer); }));
         if (!scenario.Postgres)
             await RunHealthAsync(http, players, TimeSpan.FromSeconds(Math.Max(1, options.WarmUp.TotalSeconds / 4)), new LatencyLog());
 
+        // fresh players, logged in before the clock starts: the measured phase is the loop alone
+        var measured = Enumerable.Range(0, players).Select(i => new SimulatedPlayer(http, 20_000 + i)).ToList();
+        await Task.WhenAll(measured.Select(p => p.LoginAsync(warmLog)));
         var loopLog = new LatencyLog();
-        var measured = Enumerable.Range(0, players).Select(i => new SimulatedPlayer(http, loopLog, 30_000 + i)).ToList();
-        await Task.WhenAll(measured.Select(p => p.LoginAsync()));
 
         var writer = scenario.Postgres ? null : new ThreadCpu(serverPids[0], SqliteWriter.ThreadName);
         var cpu = new ProcessCpu(serverPids);
         var clock = Stopwatch.StartNew();
         var until = DateTime.UtcNow + options.Duration;
-        await Task.WhenAll(measured.Select(p => p.PlayAsync(until, options.MaxLoopsPerPlayer)));
+        await Task.WhenAll(measured.Select(p => p.PlayAsync(loopLog, until, options.MaxLoopsPerPlayer)));
         var elapsed = clock.Elapsed;
         var summary = loopLog.Summarise(elapsed);
         var cpuPerRequest = cpu.MicrosecondsPer(summary.Requests);
