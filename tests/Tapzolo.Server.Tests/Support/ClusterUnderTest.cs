@@ -43,7 +43,17 @@ public class ClusterUnderTest : IAsyncLifetime
     {
         if (!PostgresConfigured) return;
         _database = await TestDatabase.CreateAsync();
-        _cluster = await ServerCluster.StartAsync(_instances, ServerArguments(_database));
+        try
+        {
+            _cluster = await ServerCluster.StartAsync(_instances, ServerArguments(_database));
+        }
+        catch
+        {
+            // the processes started so far are stopped already; the database goes with them
+            await _database.DisposeAsync();
+            _database = null;
+            throw;
+        }
         Http = new HttpClient { BaseAddress = new Uri(_cluster.Url) };
         Direct = _cluster.Servers.Select(s => new HttpClient { BaseAddress = new Uri(s.Url) }).ToList();
     }
