@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace ServerLoad;
 
-/// <summary>Processor time the server processes spent during a phase, per request: what an instance costs, apart from the simulated players.</summary>
+/// <summary>Processor time a set of processes spent during a phase, per request: what the servers (or the database) cost, apart from the simulated players.</summary>
 public sealed class ProcessCpu
 {
     private readonly IReadOnlyList<int> _pids;
@@ -18,7 +18,14 @@ public sealed class ProcessCpu
 
     private TimeSpan Total() => _pids.Aggregate(TimeSpan.Zero, (sum, pid) =>
     {
-        using var process = Process.GetProcessById(pid);
-        return sum + process.TotalProcessorTime;
+        try
+        {
+            using var process = Process.GetProcessById(pid);
+            return sum + process.TotalProcessorTime;
+        }
+        catch (Exception error) when (error is ArgumentException or InvalidOperationException)
+        {
+            return sum; // ended on the way (a backend whose connection closed)
+        }
     });
 }

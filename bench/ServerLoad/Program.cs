@@ -15,7 +15,8 @@ foreach (var scenario in scenarios)
     var result = await ScenarioRun.RunAsync(scenario, options);
     results.Add(result);
     Console.WriteLine(scenario.Name);
-    Console.WriteLine($"  level loop : {result.Loop}  server cpu {result.ServerCpuPerRequest:0} us/req");
+    var databaseCpu = result.DatabaseCpuPerRequest is { } d ? $", postgres {d:0} us/req" : "";
+    Console.WriteLine($"  level loop : {result.Loop}  cpu: servers {result.ServerCpuPerRequest:0} us/req{databaseCpu}");
     foreach (var line in result.Details) Console.WriteLine(line);
     if (result.Health is { } health)
         Console.WriteLine($"  bare health: {health}");

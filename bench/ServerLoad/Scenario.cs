@@ -11,4 +11,4 @@ public sealed record Scenario(string Store, int Instances, int Players)
 }
 
 /// <summary>What a scenario measured. The bare health endpoint and the writer's ceiling are measured on SQLite only.</summary>
-public sealed record ScenarioResult(Scenario Scenario, LatencyLog.Summary Loop, double ServerCpuPerRequest, LatencyLog.Summary? Health, double? WriterCeiling, IReadOnlyList<string> Details);
+public sealed record ScenarioResult(Scenario Scenario, LatencyLog.Summary Loop, double ServerCpuPerRequest, double? DatabaseCpuPerRequest, LatencyLog.Summary? Health, double? WriterCeiling, IReadOnlyList<string> Details);

@@ -20,14 +20,14 @@ public static class ScenarioRun
         if (!scenario.Postgres)
         {
             using var server = ServerProcess.With([.. Quiet, "--database-provider", "sqlite", "--parent-pid", Environment.ProcessId.ToString()]);
-            return await MeasureAsync(scenario, options, server.Url, [server.ProcessId]);
+            return await MeasureAsync(scenario, options, server.Url, [server.ProcessId], null);
         }
         await using var database = await TestDatabase.CreateAsync();
         using var cluster = await ServerCluster.StartAsync(scenario.Instances, [.. Quiet, .. database.ServerArgs]);
-        return await MeasureAsync(scenario, options, cluster.Url, cluster.Servers.Select(s => s.ProcessId).ToList());
+        return await MeasureAsync(scenario, options, cluster.Url, cluster.Servers.Select(s => s.ProcessId).ToList(), database.ServerArgs[^1]);
     }
 
-    private static async Task<ScenarioResult> MeasureAsync(Scenario scenario, LoadOptions options, string url, IReadOnlyList<int> serverPids)
+    private static async Task<ScenarioResult> MeasureAsync(Scenario scenario, LoadOptions options, string url, IReadOnlyList<int> serverPids, string? postgres)
     {
         var players = scenario.Players;
         using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = players * 2, PooledConnectionLifetime = TimeSpan.FromMinutes(10) })
@@ -50,12 +50,14 @@ public static class ScenarioRun
 
         var writer = scenario.Postgres ? null : new ThreadCpu(serverPids[0], SqliteWriter.ThreadName);
         var cpu = new ProcessCpu(serverPids);
+        var databaseCpu = postgres is null ? null : new ProcessCpu(await PostgresProcesses.OfAsync(postgres));
         var clock = Stopwatch.StartNew();
         var until = DateTime.UtcNow + options.Duration;
         await Task.WhenAll(measured.Select(p => p.PlayAsync(loopLog, until, options.MaxLoopsPerPlayer)));
         var elapsed = clock.Elapsed;
         var summary = loopLog.Summarise(elapsed);
         var cpuPerRequest = cpu.MicrosecondsPer(summary.Requests);
+        var databaseCpuPerRequest = databaseCpu?.MicrosecondsPer(summary.Requests);
 
         double? ceiling = null;
         if (writer?.ShareOfCore(elapsed) is > 0 and var share)
@@ -74,7 +76,7 @@ public static class ScenarioRun
             await RunHealthAsync(http, players, options.Duration, healthLog);
             health = healthLog.Summarise(clock.Elapsed);
         }
-        return new ScenarioResult(scenario, summary, cpuPerRequest, health, ceiling, loopLog.Details().ToList());
+        return new ScenarioResult(scenario, summary, cpuPerRequest, databaseCpuPerRequest, health, ceiling, loopLog.Details().ToList());
     }
 
     private static async Task RunHealthAsync(HttpClient http, int workers, TimeSpan duration, LatencyLog log)
