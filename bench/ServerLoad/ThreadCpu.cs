@@ -1,25 +1,35 @@
 namespace ServerLoad;
 
 /// <summary>
-/// Processor time of one named thread of this process, from Linux's per-thread accounting; zero where
-/// that is not available. The SQLite store has a single writer thread, and its share of a core says
-/// whether it is what holds the level loop back.
+/// Processor time of one named thread of a process, from Linux's per-thread accounting; zero where that is
+/// not available. The SQLite store has a single writer thread, and its share of a core says whether it is
+/// what holds the level loop back.
 /// </summary>
-public sealed class ThreadCpu(string threadName)
+public sealed class ThreadCpu
 {
     private const double TicksPerSecond = 100;
 
-    private readonly double _start = Seconds(threadName);
+    private readonly int _pid;
+    private readonly string _threadName;
+    private readonly double _start;
 
-    public double ShareOfCore(TimeSpan wall) => (Seconds(threadName) - _start) / wall.TotalSeconds;
-
-    private static double Seconds(string threadName)
+    public ThreadCpu(int pid, string threadName)
     {
-        if (!Directory.Exists("/proc/self/task"))
+        _pid = pid;
+        _threadName = threadName;
+        _start = Seconds();
+    }
+
+    public double ShareOfCore(TimeSpan wall) => (Seconds() - _start) / wall.TotalSeconds;
+
+    private double Seconds()
+    {
+        var tasks = $"/proc/{_pid}/task";
+        if (!Directory.Exists(tasks))
             return 0;
         // Linux keeps the first 15 bytes of a thread's name.
-        var shown = threadName.Length > 15 ? threadName[..15] : threadName;
-        foreach (var task in Directory.EnumerateDirectories("/proc/self/task"))
+        var shown = _threadName.Length > 15 ? _threadName[..15] : _threadName;
+        foreach (var task in Directory.EnumerateDirectories(tasks))
         {
             try
             {

@@ -89,6 +89,9 @@ public sealed class ServerProcess : IDisposable
 
     public string Url { get; }
 
+    /// <summary>The running server's process id, to look at its threads.</summary>
+    public int ProcessId => _process.Id;
+
     /// <summary>Everything the server wrote so far, for failure messages.</summary>
     public string Output
     {

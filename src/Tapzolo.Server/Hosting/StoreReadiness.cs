@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Microsoft.EntityFrameworkCore;
 using Tapzolo.Server.Data;
+using Tapzolo.Server.Data.Store;
 using Tapzolo.Server.Economy;
 
 namespace Tapzolo.Server.Hosting;
@@ -20,7 +21,7 @@ public sealed class StoreReadiness(IServiceProvider services, IHostApplicationLi
     /// <summary>
     /// SQLite: a new file takes the schema script; a file already up to date is left alone, since running the
     /// migrations only to find nothing to do builds the model of the last one and compares it with the compiled one.
-    /// PostgreSQL always goes through the migrations, which also create the database and lock out a second instance.
+    /// PostgreSQL always goes through the migrations, under the preparation lock that holds back a second instance.
     /// </summary>
     private static async Task PrepareSchemaAsync(TapzoloDb db)
     {
@@ -38,11 +39,16 @@ public sealed class StoreReadiness(IServiceProvider services, IHostApplicationLi
             var economy = Task.Run(() => (Store: services.GetRequiredService<EconomyStore>(), Read: Stopwatch.GetElapsedTime(started)));
             using var scope = services.CreateScope();
             var db = scope.ServiceProvider.GetRequiredService<TapzoloDb>();
-            await PrepareSchemaAsync(db);
-            var migrated = Stopwatch.GetElapsedTime(started);
-            var (store, seedRead) = await economy;
-            await store.LoadAsync(db, services.GetRequiredService<TimeProvider>());
-            var ready = Stopwatch.GetElapsedTime(started);
+            TimeSpan migrated, seedRead, ready;
+            // the schema and the first economy are made once, by whichever instance gets here first
+            await using (await PreparationLock.TakeAsync(db))
+            {
+                await PrepareSchemaAsync(db);
+                migrated = Stopwatch.GetElapsedTime(started);
+                (var store, seedRead) = await economy;
+                await store.LoadAsync(db, services.GetRequiredService<TimeProvider>());
+                ready = Stopwatch.GetElapsedTime(started);
+            }
             logger.LogInformation(
                 "store ready {SinceStartMs:0} ms after the process started; from the preparation's start: schema {SchemaMs:0} ms, seed read {SeedMs:0} ms, economy in force {ReadyMs:0} ms",
                 ProcessClock.SinceStartMs(), migrated.TotalMilliseconds, seedRead.TotalMilliseconds, ready.TotalMilliseconds);

@@ -17,6 +17,10 @@ public sealed class ServerSettings
     /// <summary>Makes the simulated wallet refuse every transfer, to exercise the failure path.</summary>
     public bool FailPayouts { get; set; }
     public string WalletMerchantName { get; set; } = "Tapzolo 模拟钱包";
+    /// <summary>
+    /// How often an instance looks for an economy another instance sharing the database saved: the longest an
+    /// operator's change takes to be in force on every instance. The instance that saved it uses it at once.
+    /// </summary>
     public int EconomyRefreshSeconds { get; set; } = 15;
 
     public bool UsePostgres =>

@@ -27,6 +27,9 @@ public sealed class TestPlayer(HttpClient http, long id, string token)
     public long Id { get; } = id;
     private string _token = token;
 
+    /// <summary>The same player with the same token, talking to another address (one instance behind the balancer).</summary>
+    public TestPlayer Via(HttpClient other) => new(other, Id, _token);
+
     public string Token => _token;
     public string Uid => Id.ToString();
 
