@@ -12,13 +12,14 @@ namespace Tapzolo.Server.Data.CompiledModels.Postgres
     public partial class PostgresTapzoloDbModel
     {
         private PostgresTapzoloDbModel()
-            : base(skipDetectChanges: false, modelId: new Guid("c4275c8a-994e-44b7-be1f-d278c59cd041"), entityTypeCount: 12)
+            : base(skipDetectChanges: false, modelId: new Guid("af246bec-fc2e-4466-9470-145cb963caca"), entityTypeCount: 13)
         {
         }
 
         partial void Initialize()
         {
             var activity = ActivityEntityType.Create(this);
+            var adView = AdViewEntityType.Create(this);
             var analyticsEvent = AnalyticsEventEntityType.Create(this);
             var claim = ClaimEntityType.Create(this);
             var economyRevision = EconomyRevisionEntityType.Create(this);
@@ -32,6 +33,7 @@ namespace Tapzolo.Server.Data.CompiledModels.Postgres
             var walletBalance = WalletBalanceEntityType.Create(this);
 
             ActivityEntityType.CreateAnnotations(activity);
+            AdViewEntityType.CreateAnnotations(adView);
             AnalyticsEventEntityType.CreateAnnotations(analyticsEvent);
             ClaimEntityType.CreateAnnotations(claim);
             EconomyRevisionEntityType.CreateAnnotations(economyRevision);

@@ -11,13 +11,14 @@ namespace Tapzolo.Server.Data.CompiledModels.Sqlite
     public partial class SqliteTapzoloDbModel
     {
         private SqliteTapzoloDbModel()
-            : base(skipDetectChanges: false, modelId: new Guid("a7c06016-8af2-4dbc-95d3-412feea280c0"), entityTypeCount: 12)
+            : base(skipDetectChanges: false, modelId: new Guid("feaeb650-927e-4373-a6ce-bd3ce066329b"), entityTypeCount: 13)
         {
         }
 
         partial void Initialize()
         {
             var activity = ActivityEntityType.Create(this);
+            var adView = AdViewEntityType.Create(this);
             var analyticsEvent = AnalyticsEventEntityType.Create(this);
             var claim = ClaimEntityType.Create(this);
             var economyRevision = EconomyRevisionEntityType.Create(this);
@@ -31,6 +32,7 @@ namespace Tapzolo.Server.Data.CompiledModels.Sqlite
             var walletBalance = WalletBalanceEntityType.Create(this);
 
             ActivityEntityType.CreateAnnotations(activity);
+            AdViewEntityType.CreateAnnotations(adView);
             AnalyticsEventEntityType.CreateAnnotations(analyticsEvent);
             ClaimEntityType.CreateAnnotations(claim);
             EconomyRevisionEntityType.CreateAnnotations(economyRevision);
