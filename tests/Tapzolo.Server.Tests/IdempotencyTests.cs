@@ -13,13 +13,13 @@ public sealed class IdempotencyTests(ServerUnderTest server) : IClassFixture<Ser
     private static readonly Dictionary<string, Scenario> Keyed = new()
     {
         ["stage receive"] = new(p => p.VerifyAsync(1), p => p.ReceiveAsync(1, video: true)),
-        ["lottery draw"] = new(p => p.PlayStagesAsync(5),
+        ["lottery draw"] = new(async p => { await p.PlayStagesAsync(5); await p.WatchAsync(a => a.Lottery); },
             p => p.PostAsync("/elimination/luck_draw/luck_draw_prize_interval", new { uid = p.Uid, stage_num = 5.0 })),
         ["stage task"] = new(p => p.PlayStagesAsync(3), p => p.PostAsync("/elimination/tasks/receive", new { uid = p.Uid, task_id = 1, is_ad_reward = true })),
-        ["daily task"] = new(_ => Task.CompletedTask,
+        ["daily task"] = new(p => p.WatchAsync(a => a.TaskGet),
             p => p.PostAsync("/elimination/daily_tasks/receive", new { uid = p.Uid, task_id = 101, is_ad_reward = true })),
-        ["level reward"] = new(p => p.PlayStagesAsync(10), p => p.PostAsync("/elimination/level_tasks", new { level_task_id = 1 })),
-        ["floating red packet"] = new(p => p.PostAsync("/elimination/red_bag"),
+        ["level reward"] = new(async p => { await p.PlayStagesAsync(10); await p.WatchAsync(a => a.LevelReward); }, p => p.PostAsync("/elimination/level_tasks", new { level_task_id = 1 })),
+        ["floating red packet"] = new(async p => { await p.PostAsync("/elimination/red_bag"); await p.WatchAsync(a => a.StageRed); },
             p => p.PostAsync("/elimination/red_bag/receive", new { uid = p.Uid, user_video = "1" })),
         ["payout with request id"] = new(async p => { await p.PlayStagesAsync(5); await p.BindWeChatAsync(); },
             p => p.WithdrawAsync("read_packet", 1, requestId: "req-1")),
@@ -56,9 +56,9 @@ public sealed class IdempotencyTests(ServerUnderTest server) : IClassFixture<Ser
 
     private static readonly Dictionary<string, Counted> PerCount = new()
     {
-        ["daily red packet"] = new(10, _ => Task.CompletedTask, p => p.GetAsync("/elimination/daily_red_packet/receive")),
+        ["daily red packet"] = new(10, p => p.WatchAsync(a => a.DayRed, times: 10), p => p.GetAsync("/elimination/daily_red_packet/receive")),
         ["common box"] = new(5, _ => Task.CompletedTask, p => p.PostAsync("/elimination/daily_box", new { box_type = 1 })),
-        ["free collection draw"] = new(3, _ => Task.CompletedTask, p => p.PostAsync("/elimination/collect", new { type = 1 })),
+        ["free collection draw"] = new(3, p => p.WatchAsync(a => a.GatherFree, times: 3), p => p.PostAsync("/elimination/collect", new { type = 1 })),
         ["newcomer payout"] = new(1, async p => { await p.PlayStagesAsync(5); await p.BindWeChatAsync(); }, p => p.WithdrawAsync("read_packet", 1)),
     };
 

@@ -5,6 +5,7 @@ using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.EntityFrameworkCore;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.DependencyInjection.Extensions;
 using Tapzolo.Server.Data;
 using Tapzolo.Server.Hosting;
@@ -36,6 +37,8 @@ public class ServerUnderTest : IAsyncLifetime
         string[] args = ["--urls", "http://127.0.0.1:0", "--admin-token", AdminToken, "--gm", "true", .. _database.ServerArgs, .. _extraArgs];
         _app = ServerApp.Create(args, builder =>
         {
+            // as an operator would set it in a settings file: never on the command line
+            builder.Configuration.AddInMemoryCollection([new("Tapzolo:AdReportKey", AdReports.TestKey)]);
             builder.Services.RemoveAll<TimeProvider>();
             builder.Services.AddSingleton<TimeProvider>(Clock);
         });

@@ -35,8 +35,18 @@ public sealed class TestPlayer(ServerUnderTest server, long id, string token)
 
     public Task<Answer> VerifyAsync(int stage) => PostAsync("/elimination/stages/verify_stage", new { uid = Uid, stage_num = (double)stage, acc_source = 500 });
 
-    public Task<Answer> ReceiveAsync(int stage, bool video = false) =>
-        PostAsync("/elimination/stages/receive", new { uid = Uid, stage_num = (double)stage, acc_source = 500, is_excitation = video });
+    /// <summary>Takes the stage's reward; with the video, the ad network first reports the player's view (unless <paramref name="watched"/> says not).</summary>
+    public async Task<Answer> ReceiveAsync(int stage, bool video = false, bool? watched = null)
+    {
+        if (watched ?? video) await this.WatchAsync(server, p => p.StageClose);
+        return await PostAsync("/elimination/stages/receive", new { uid = Uid, stage_num = (double)stage, acc_source = 500, is_excitation = video });
+    }
+
+    /// <summary>The ad network reports completed views of the placement for this player, one for each claim to come.</summary>
+    public async Task WatchAsync(Func<Tapzolo.Server.Settings.RewardedPlacements, string> placement, int times = 1)
+    {
+        for (var i = 0; i < times; i++) await this.WatchAsync(server, placement);
+    }
 
     /// <summary>Clears and takes the current stage n times, the way the client does.</summary>
     public async Task PlayStagesAsync(int count, bool video = false)
