@@ -106,7 +106,7 @@ public sealed class AdViewTests(ServerUnderTest server) : IClassFixture<ServerUn
         {
             case "wrong key": signature = AdReports.Sign(body, "another-key-of-the-same-length-0123456789abcd"); break;
             case "no signature": signature = null; break;
-            case "body changed after signing": body = body.Replace(player.Uid, (await server.LoginAsync()).Uid); break;
+            case "body changed after signing": body = body.Replace(AdReports.Placements.DayRed, AdReports.Placements.StageClose); break;
             case "too old":
             case "from the future":
                 body = AdReports.Body(player.Uid, AdReports.Placements.DayRed, Now + (forgery == "too old" ? -1 : 1) * 301_000);
