@@ -28,7 +28,7 @@ public sealed class ViewBook(IOptions<AdNetworkSettings> settings, TimeProvider 
     {
         if (!_open.TryRemove(viewId, out var view)) return null;
         var ended = Now;
-        var fullLength = ended - view.StartedAtMs >= view.LengthMs;
+        var fullLength = ended - view.StartedAtMs >= view.LengthMs - settings.Value.LengthToleranceMs;
         return new EndedView(view, ended, playedToEnd && fullLength);
     }
 

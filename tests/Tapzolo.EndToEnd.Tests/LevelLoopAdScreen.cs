@@ -2,10 +2,10 @@ using Tapzolo.Host;
 
 namespace Tapzolo.EndToEnd.Tests;
 
-/// <summary>The scripted ad screen (ads run their short length and end as set), noting every full-screen ad it was asked to play.</summary>
+/// <summary>The scripted ad screen (ads end at once, as set), noting every full-screen ad it was asked to play.</summary>
 internal sealed class LevelLoopAdScreen : IAdPlayer
 {
-    private readonly ScriptedAdPlayer _screen = new();
+    private readonly ScriptedAdPlayer _screen = new() { TimeScale = 0 };
     private readonly List<(AdKind Kind, string AdId)> _played = [];
 
     public AdPlayOutcome Outcome

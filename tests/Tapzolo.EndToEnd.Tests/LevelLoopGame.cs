@@ -22,7 +22,8 @@ namespace Tapzolo.EndToEnd.Tests;
 /// <summary>
 /// The whole game in this process, headless at 60 frames a second: boot, login and play against the real
 /// server as a child process, through the desktop host with scripted dialogs and an ad screen whose videos
-/// are short, verified by the real ad network as a child process too. A fresh data folder each time, so every run is a first launch.
+/// end at once; the real ad network, a child process too, verifies them (its videos are a few milliseconds
+/// long: the screen draws nothing that would keep the bot from tapping the packet again while one plays). A fresh data folder each time, so every run is a first launch.
 /// </summary>
 internal sealed class LevelLoopGame : IDisposable
 {
@@ -36,7 +37,7 @@ internal sealed class LevelLoopGame : IDisposable
     public LevelLoopGame(ServerProcess server, Action<AdNetworkSettings>? ads = null)
     {
         Server = server;
-        AdNetwork = new AdNetworkProcess(server, TimeSpan.FromMilliseconds(50));
+        AdNetwork = new AdNetworkProcess(server, TimeSpan.FromMilliseconds(5));
         ResetStatics();
         Directory.CreateDirectory(_dataFolder);
         KeyValueStore.ConfigureShared(new KeyValueStore(_dataFolder));

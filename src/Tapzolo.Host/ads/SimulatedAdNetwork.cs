@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Tapzolo.Engine.Logging;
 using Tapzolo.Game.Sdk.Host;
 
@@ -117,6 +118,7 @@ public sealed class SimulatedAdNetwork : IAdManager, IDisposable
             if (callback == null) return;
             shown.Give(() => callback.onAdShow(adId));
             var view = kind == AdKind.Reward ? await _network.StartAsync(_playerId(), adId, "reward").ConfigureAwait(false) : null;
+            var playing = Stopwatch.StartNew();
             AdPlayOutcome outcome;
             try
             {
@@ -127,6 +129,10 @@ public sealed class SimulatedAdNetwork : IAdManager, IDisposable
                 Log.Error("ad player failed:", e);
                 outcome = AdPlayOutcome.ClosedEarly;
             }
+            // A screen on a faster clock than the wall's (a headless run's frames) can finish first; the network
+            // counts real time, so the view ends there once its length has really passed.
+            if (view != null && outcome == AdPlayOutcome.Completed && playing.Elapsed < view.Length)
+                await Task.Delay(view.Length - playing.Elapsed).ConfigureAwait(false);
             if (view != null && await _network.EndAsync(view, outcome == AdPlayOutcome.Completed).ConfigureAwait(false))
                 callback.onRewardVerify(adId);
             dismissed.Give(() => callback.onAdDismiss(adId));

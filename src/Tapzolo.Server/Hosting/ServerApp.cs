@@ -56,6 +56,8 @@ public static class ServerApp
         configure?.Invoke(builder);
 
         var app = builder.Build();
+        // a key file that is missing or too short stops the start with its reason, not the first report
+        _ = app.Services.GetRequiredService<AdReportKey>().Configured;
         // first thing once the services exist: the login waits for it, and nothing below needs it
         app.Services.GetRequiredService<StoreReadiness>().Start();
         app.UseMiddleware<RequestLogging>();
