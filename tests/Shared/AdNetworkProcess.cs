@@ -28,7 +28,24 @@ public sealed class AdNetworkProcess : IDisposable
         _process.BeginOutputReadLine();
         _process.BeginErrorReadLine();
         WaitUntilHealthy();
+        WarmUp();
     }
+
+    /// <summary>
+    /// One view through every path (start, end, the signed report, the backend's refusal of a player that does not
+    /// exist), so a test's first video does not wait for a cold process: a bot taps an unanswered claim again.
+    /// </summary>
+    private void WarmUp()
+    {
+        using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(30) };
+        using var start = http.PostAsync(Url + "/views", Json("""{"player_id":"0","placement_id":"warm-up","kind":"reward"}""")).GetAwaiter().GetResult();
+        var view = System.Text.Json.JsonDocument.Parse(start.Content.ReadAsStringAsync().GetAwaiter().GetResult()).RootElement.GetProperty("view_id").GetString();
+        Thread.Sleep(VideoLength);
+        using var end = http.PostAsync(Url + "/views/" + view + "/end", Json("""{"completed":true}""")).GetAwaiter().GetResult();
+        end.EnsureSuccessStatusCode();
+    }
+
+    private static StringContent Json(string body) => new(body, System.Text.Encoding.UTF8, "application/json");
 
     public string Url { get; }
 

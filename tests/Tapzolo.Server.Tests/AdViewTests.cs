@@ -76,6 +76,21 @@ public sealed class AdViewTests(ServerUnderTest server) : IClassFixture<ServerUn
         Assert.True(watched.Data.GetProperty("is_excitation").GetBoolean());
     }
 
+    /// <summary>The tutorial's claims that take no video in the game stay free, each only once.</summary>
+    [Fact]
+    public async Task The_tutorials_floating_packet_and_first_box_are_free_once()
+    {
+        var player = await server.LoginAsync();
+        await player.PlayStagesAsync(1);
+        (await player.PostAsync("/elimination/red_bag")).EnsureSuccess();
+        (await player.PostAsync("/elimination/red_bag/receive", new { uid = player.Uid, user_video = "1" })).EnsureSuccess();
+        (await player.PostAsync("/elimination/red_bag")).EnsureSuccess();
+        (await player.PostAsync("/elimination/red_bag/receive", new { uid = player.Uid, user_video = "1" })).EnsureRefused(AdViews.NotWatched);
+
+        (await player.PostAsync("/elimination/daily_box", new { box_type = 2 })).EnsureSuccess();
+        (await player.PostAsync("/elimination/daily_box", new { box_type = 2 })).EnsureRefused(AdViews.NotWatched);
+    }
+
     [Fact]
     public async Task A_stage_task_asked_doubled_pays_plain_without_a_view()
     {
