@@ -13,6 +13,9 @@ public sealed record AppOptions
     public string? ProductionUrl { get; init; }
     public string? StagingUrl { get; init; }
 
+    /// <summary>The ad network of an external server; the embedded server gets an embedded one.</summary>
+    public string? AdNetworkUrl { get; init; }
+
     /// <summary>Which base URL requests go to: production (true) or staging (false).</summary>
     public bool Official { get; init; } = true;
 
@@ -69,6 +72,8 @@ public sealed record AppOptions
           --server URL              use an external server as the production base URL instead of starting the
                                     embedded one (a child process on a free loopback port, SQLite in DIR/server)
           --staging-server URL      the staging base URL of the external server (default: the same as --server)
+          --ad-network URL          the ad network reporting to that external server; without it no rewarded
+                                    video is verified there (the embedded server gets its own ad network)
           --staging                 send requests (and the host's login) to the staging base URL
           --board-only              play levels on the board alone, without a backend or login
           --window WxH              window size in pixels (default: fits the screen, 9:16)
@@ -120,6 +125,7 @@ public sealed record AppOptions
                 "--headless" => o with { Headless = true },
                 "--data-dir" => o with { DataDir = Path.GetFullPath(Value()) },
                 "--server" => o with { ProductionUrl = ParseUrl(a, Value()) },
+                "--ad-network" => o with { AdNetworkUrl = ParseUrl(a, Value()) },
                 "--staging-server" => o with { StagingUrl = ParseUrl(a, Value()) },
                 "--staging" => o with { Official = false },
                 "--board-only" => o with { BoardOnly = true },

@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using System.Net;
-using System.Net.Sockets;
 
 namespace Tapzolo.App;
 
@@ -19,10 +17,11 @@ public sealed class EmbeddedServer : IDisposable
     private volatile bool _ready;
     private volatile string? _failure;
 
-    private EmbeddedServer(Process process, string url)
+    private EmbeddedServer(Process process, string url, string reportKeyFile)
     {
         _process = process;
         Url = url;
+        ReportKeyFile = reportKeyFile;
         _process.OutputDataReceived += (_, e) => Keep(e.Data);
         _process.ErrorDataReceived += (_, e) => Keep(e.Data);
         _process.BeginOutputReadLine();
@@ -31,6 +30,15 @@ public sealed class EmbeddedServer : IDisposable
     }
 
     public string Url { get; }
+
+    /// <summary>The file of the key the server checks ad view reports with.</summary>
+    public string ReportKeyFile { get; }
+
+    /// <summary>The ad network reporting to this server, once started; it ends with the server.</summary>
+    public EmbeddedAdNetwork? AdNetwork { get; private set; }
+
+    /// <summary>Starts the ad network that reports the rewarded views it verifies to this server.</summary>
+    public EmbeddedAdNetwork StartAdNetwork(TimeSpan videoLength) => AdNetwork ??= EmbeddedAdNetwork.Start(Url, ReportKeyFile, videoLength);
 
     /// <summary>The server answers its health check.</summary>
     public bool IsReady => _ready;
@@ -45,13 +53,15 @@ public sealed class EmbeddedServer : IDisposable
     /// <exception cref="FileNotFoundException">The server was not built beside the game.</exception>
     public static EmbeddedServer Start(string dataFolder, params string[] extraArguments)
     {
-        var dll = Locate();
-        var url = "http://127.0.0.1:" + FreePort();
-        var info = new ProcessStartInfo(DotnetHost()) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var arg in new[] { dll, "--urls", url, "--data-dir", Path.Combine(dataFolder, "server"), "--parent-pid", Environment.ProcessId.ToString() }.Concat(extraArguments))
+        var dll = ChildBuild.Locate("server", "Tapzolo.Server");
+        var url = "http://127.0.0.1:" + ChildBuild.FreePort();
+        var serverFolder = Path.Combine(dataFolder, "server");
+        var keyFile = Tapzolo.App.ReportKeyFile.Ensure(serverFolder);
+        var info = new ProcessStartInfo(ChildBuild.DotnetHost()) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var arg in new[] { dll, "--urls", url, "--data-dir", serverFolder, "--ad-report-key-file", keyFile, "--parent-pid", Environment.ProcessId.ToString() }.Concat(extraArguments))
             info.ArgumentList.Add(arg);
         var process = Process.Start(info) ?? throw new InvalidOperationException("the embedded server did not start");
-        return new EmbeddedServer(process, url);
+        return new EmbeddedServer(process, url, keyFile);
     }
 
     /// <summary>Blocks until the server answers or gave up; true when it answers.</summary>
@@ -69,6 +79,7 @@ public sealed class EmbeddedServer : IDisposable
     public void Dispose()
     {
         _stop.Cancel();
+        AdNetwork?.Dispose();
         try
         {
             if (!_process.HasExited) _process.Kill(entireProcessTree: true);
@@ -137,46 +148,5 @@ public sealed class EmbeddedServer : IDisposable
     {
         if (line is null) return;
         lock (_output) _output.WriteLine(line);
-    }
-
-    /// <summary>
-    /// The server's build is copied into "server/" beside the game (precompiled in a release build); a game
-    /// copied elsewhere by a referencing project (the end-to-end tests, the benchmarks) finds the game build's
-    /// copy in the source tree, or failing that the server's own build.
-    /// </summary>
-    private static string Locate()
-    {
-        var dll = Path.Combine(AppContext.BaseDirectory, "server", "Tapzolo.Server.dll");
-        if (File.Exists(dll)) return dll;
-        var here = new DirectoryInfo(AppContext.BaseDirectory);
-        var configuration = here.Parent?.Name ?? "Debug";
-        for (var folder = here; folder != null; folder = folder.Parent)
-        {
-            var src = Path.Combine(folder.FullName, "src");
-            foreach (var built in new[]
-                     {
-                         Path.Combine(src, "Tapzolo.App", "bin", configuration, "net10.0", "server", "Tapzolo.Server.dll"),
-                         Path.Combine(src, "Tapzolo.Server", "bin", configuration, "net10.0", "Tapzolo.Server.dll"),
-                     })
-                if (File.Exists(built)) return built;
-        }
-        throw new FileNotFoundException("the embedded server is missing: build src/Tapzolo.App, which copies it to " + Path.GetDirectoryName(dll), dll);
-    }
-
-    /// <summary>The runtime host that runs this game runs the server too.</summary>
-    private static string DotnetHost()
-    {
-        if (Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host && File.Exists(host)) return host;
-        var self = Environment.ProcessPath;
-        return self != null && Path.GetFileNameWithoutExtension(self) == "dotnet" ? self : "dotnet";
-    }
-
-    private static int FreePort()
-    {
-        var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        var port = ((IPEndPoint)listener.LocalEndpoint).Port;
-        listener.Stop();
-        return port;
     }
 }

@@ -22,6 +22,7 @@ public static class FullGameRun
     {
         if (options.ProductionUrl is not null) return null;
         var server = EmbeddedServer.Start(dataFolder);
+        server.StartAdNetwork(TimeSpan.FromSeconds(options.VideoLength));
         StartupClock.Mark("server started");
         return server;
     }
@@ -94,7 +95,7 @@ public static class FullGameRun
             return WindowHost.Run(settings, window =>
             {
                 StartupClock.Mark("window ready");
-                desktop = GameSession.Prepare(options, GameSession.HostSettingsFor(options, dataFolder, production, staging), production, staging,
+                desktop = GameSession.Prepare(options, GameSession.HostSettingsFor(options, dataFolder, production, staging, server?.AdNetwork?.Url ?? options.AdNetworkUrl), production, staging,
                     new WindowDialogs(GameSession.DesktopWeChatCode), new WindowAdPlayer(), Readiness(server), ServerFailure(server));
                 GameSession.Start(options);
                 if (options.Autoplay) WatchBot(window, options, new Autoplay.BotRun(options));
@@ -141,7 +142,7 @@ public static class FullGameRun
     {
         var frames = new HeadlessHost();
         var serverFailure = ServerFailure(server);
-        using var desktop = GameSession.Prepare(options, GameSession.HostSettingsFor(options, dataFolder, production, staging), production, staging,
+        using var desktop = GameSession.Prepare(options, GameSession.HostSettingsFor(options, dataFolder, production, staging, server?.AdNetwork?.Url ?? options.AdNetworkUrl), production, staging,
             new ScriptedDialogs(), new WindowAdPlayer(), Readiness(server), serverFailure);
         GameSession.Start(options);
         var bot = options.Autoplay ? new Autoplay.BotRun(options) : null;

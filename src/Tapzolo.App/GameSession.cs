@@ -18,13 +18,15 @@ public static class GameSession
     /// <summary>The simulated WeChat authorisation hands this code back (the server makes the account from it).</summary>
     public const string DesktopWeChatCode = "desktop-wechat";
 
-    public static HostSettings HostSettingsFor(AppOptions options, string dataFolder, string productionUrl, string stagingUrl) => new()
+    /// <param name="adNetworkUrl">The ad network verifying rewarded views; without one no rewarded view is verified.</param>
+    public static HostSettings HostSettingsFor(AppOptions options, string dataFolder, string productionUrl, string stagingUrl, string? adNetworkUrl = null) => new()
     {
         ServerUrl = options.Official ? productionUrl : stagingUrl,
         DataFolder = Path.Combine(dataFolder, "host"),
         AuthenticationEnabled = !options.NoRealName,
         Ads = new AdNetworkSettings
         {
+            Url = adNetworkUrl,
             FillRate = options.AdFillRate,
             LoadLatency = TimeSpan.FromSeconds(options.AdLatency),
             LoadTimeout = TimeSpan.FromSeconds(options.AdTimeout),

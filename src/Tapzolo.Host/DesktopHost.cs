@@ -19,7 +19,7 @@ public sealed class DesktopHost : IHost, IDisposable
         _server = new HostServerClient(settings);
         Tracking = new TrackBatcher(settings, _server);
         Risk = new DesktopRiskCentre(settings, _server, Dialogs, Tracking);
-        Ads = new SimulatedAdNetwork(settings.Ads, AdPlayer);
+        Ads = new SimulatedAdNetwork(settings.Ads, AdPlayer, () => _server.UserId);
         Activity = new DesktopActivity();
         DeviceIdentifier = new DesktopDeviceIdentifier(Risk.DeviceId);
         AndroidToHostHelper = new DesktopHelper(settings.Density);
@@ -55,6 +55,7 @@ public sealed class DesktopHost : IHost, IDisposable
         if (HostBridge.Installed == this) HostBridge.Uninstall();
         Tracking.Dispose();
         Risk.Dispose();
+        Ads.Dispose();
         _server.Dispose();
     }
 }

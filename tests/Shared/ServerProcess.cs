@@ -25,7 +25,8 @@ public sealed class ServerProcess : IDisposable
     private ServerProcess(IEnumerable<string> extraArguments)
     {
         Url = "http://127.0.0.1:" + FreePort();
-        _arguments = [LocateServer(), "--urls", Url, "--data-dir", _dataFolder, .. extraArguments];
+        ReportKeyFile = CreateReportKey(_dataFolder);
+        _arguments = [LocateServer(), "--urls", Url, "--data-dir", _dataFolder, "--ad-report-key-file", ReportKeyFile, .. extraArguments];
         try
         {
             _process = Launch();
@@ -91,6 +92,21 @@ public sealed class ServerProcess : IDisposable
 
     /// <summary>The running server's process id, to look at its threads.</summary>
     public int ProcessId => _process.Id;
+
+    /// <summary>The key file this server checks ad view reports with; an <see cref="AdNetworkProcess"/> signs with it.</summary>
+    public string ReportKeyFile { get; }
+
+    /// <summary>A random key, readable by this user only, as the game makes it for its embedded server.</summary>
+    private static string CreateReportKey(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        var path = Path.Combine(folder, "ad-report.key");
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        using var file = new FileStream(path, options);
+        file.Write(System.Text.Encoding.UTF8.GetBytes(Convert.ToHexStringLower(System.Security.Cryptography.RandomNumberGenerator.GetBytes(32))));
+        return path;
+    }
 
     /// <summary>Everything the server wrote so far, for failure messages.</summary>
     public string Output

@@ -22,11 +22,13 @@ namespace Tapzolo.EndToEnd.Tests;
 /// <summary>
 /// The whole game in this process, headless at 60 frames a second: boot, login and play against the real
 /// server as a child process, through the desktop host with scripted dialogs and an ad screen whose videos
-/// end at once. A fresh data folder each time, so every run is a first launch.
+/// end at once; the real ad network, a child process too, verifies them (its videos are a few milliseconds
+/// long: the screen draws nothing that would keep the bot from tapping the packet again while one plays). A fresh data folder each time, so every run is a first launch.
 /// </summary>
 internal sealed class LevelLoopGame : IDisposable
 {
     public readonly ServerProcess Server;
+    public readonly AdNetworkProcess AdNetwork;
     public readonly HeadlessHost Frames = new();
     public readonly LevelLoopAdScreen AdScreen = new();
     public readonly DesktopHost Host;
@@ -35,6 +37,7 @@ internal sealed class LevelLoopGame : IDisposable
     public LevelLoopGame(ServerProcess server, Action<AdNetworkSettings>? ads = null)
     {
         Server = server;
+        AdNetwork = new AdNetworkProcess(server, TimeSpan.FromMilliseconds(5));
         ResetStatics();
         Directory.CreateDirectory(_dataFolder);
         KeyValueStore.ConfigureShared(new KeyValueStore(_dataFolder));
@@ -43,7 +46,7 @@ internal sealed class LevelLoopGame : IDisposable
         {
             ServerUrl = server.Url,
             DataFolder = Path.Combine(_dataFolder, "host"),
-            Ads = new AdNetworkSettings { LoadLatency = TimeSpan.FromMilliseconds(30), VideoLength = TimeSpan.FromMilliseconds(50) },
+            Ads = new AdNetworkSettings { Url = AdNetwork.Url, LoadLatency = TimeSpan.FromMilliseconds(30), VideoLength = TimeSpan.FromMilliseconds(50) },
         };
         ads?.Invoke(settings.Ads);
         Host = GameSession.Prepare(options, settings, server.Url, server.Url, new ScriptedDialogs(), AdScreen);
@@ -92,6 +95,7 @@ internal sealed class LevelLoopGame : IDisposable
     public void Dispose()
     {
         Host.Dispose();
+        AdNetwork.Dispose();
         ResetStatics();
         try { Directory.Delete(_dataFolder, recursive: true); }
         catch (IOException) { }

@@ -41,20 +41,23 @@ public sealed class SimulatedAdNetworkTests
         Assert.InRange(filled, 70, 130);
     }
 
+    /// <summary>Unreachable, the ad network verifies nothing: the video plays and ends, and no reward is reported.</summary>
     [Theory]
-    [InlineData(AdPlayOutcome.Completed, "show reward dismiss")]
-    [InlineData(AdPlayOutcome.ClosedEarly, "show dismiss")]
-    public void A_rewarded_video_verifies_its_reward_only_when_watched_to_the_end(AdPlayOutcome outcome, string expected)
+    [InlineData(null, AdPlayOutcome.Completed, "show dismiss")]
+    [InlineData("unreachable", AdPlayOutcome.Completed, "show dismiss")]
+    [InlineData("unreachable", AdPlayOutcome.ClosedEarly, "show dismiss")]
+    public void Without_the_ad_network_a_rewarded_video_verifies_no_reward(string? network, AdPlayOutcome outcome, string expected)
     {
         _player.Outcome = outcome;
-        var network = Network();
+        var ads = Network(s => s.Url = network == null ? null : "http://127.0.0.1:" + Tapzolo.Tests.Shared.ServerProcess.FreePort());
         var callback = new RecordingAdCallBack();
-        network.RewardAdLoad("p-1", "{}", null, callback);
+        ads.RewardAdLoad("p-1", "{}", null, callback);
         Assert.True(callback.WaitFor(2));
 
-        network.RewardAdShow("p-1");
+        ads.RewardAdShow("p-1");
         Assert.True(callback.WaitFor(2 + expected.Split(' ').Length));
 
+        Thread.Sleep(100);
         Assert.Equal(expected, string.Join(' ', callback.Reports.Skip(2)));
     }
 

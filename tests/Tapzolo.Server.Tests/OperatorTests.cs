@@ -65,6 +65,7 @@ public sealed class OperatorTests(ServerUnderTest server) : IClassFixture<Server
     public async Task Daily_counts_roll_over_at_midnight_in_Shanghai()
     {
         var player = await server.LoginAsync();
+        await player.WatchAsync(p => p.DayRed, times: 3);
         for (var i = 0; i < 3; i++)
             (await player.GetAsync("/elimination/daily_red_packet/receive")).EnsureSuccess();
         Assert.Equal(7, (await player.GetAsync("/elimination/daily_red_packet")).Int("remain_times"));

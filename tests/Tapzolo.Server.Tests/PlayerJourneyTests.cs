@@ -42,6 +42,7 @@ public sealed class PlayerJourneyTests(ServerUnderTest server) : IClassFixture<S
 
         // The wheel draws once; cash, ingots and withdraw chances all land in the balances.
         var before = (await player.CashAsync(), await player.GoldAsync());
+        await player.WatchAsync(p => p.Lottery);
         var prize = (await player.PostAsync("/elimination/luck_draw/luck_draw_prize_interval", new { uid = player.Uid, stage_num = 5.0 })).EnsureSuccess();
         var drawId = prize.Int("draw_id");
         Assert.InRange(drawId, 1, 6);

@@ -74,6 +74,7 @@ public sealed class WireFormatTests(ServerUnderTest server) : IClassFixture<Serv
         var player = await server.LoginAsync();
         var offer = (await player.PostAsync("/elimination/red_bag")).EnsureSuccess().Data;
         Assert.True(JsonTypes.IsFloat(offer), offer.GetRawText());
+        await player.WatchAsync(p => p.StageRed);
         Shape.Matches((await player.PostAsync("/elimination/red_bag/receive", new { uid = player.Uid, user_video = "1" })).EnsureSuccess().Data,
             "user_money:float gold_ingot:int");
     }
@@ -99,6 +100,9 @@ public sealed class WireFormatTests(ServerUnderTest server) : IClassFixture<Serv
     {
         var player = await server.LoginAsync();
         await player.PlayStagesAsync(6, video: true);
+        // the video-gated reads below are claims: each finds its watched view
+        await player.WatchAsync(p => p.DayRed);
+        await player.WatchAsync(p => p.GatherFree);
         return player;
     }
 }

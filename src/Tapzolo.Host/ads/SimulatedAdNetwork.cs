@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Tapzolo.Engine.Logging;
 using Tapzolo.Game.Sdk.Host;
 
@@ -6,10 +7,15 @@ namespace Tapzolo.Host;
 /// <summary>
 /// The desktop's ad manager: a simulated network with a fill rate, a load latency, a load time-out, a video
 /// length and a failure switch. Each load answers exactly one of success, failure or time-out; a show reports
-/// the show, for a rewarded video watched to the end the reward, and the dismissal, or a show failure when
+/// the show, for a rewarded video the ad network verified the reward, and the dismissal, or a show failure when
 /// nothing is loaded. Every report comes on a background thread.
 /// </summary>
-public sealed class SimulatedAdNetwork : IAdManager
+/// <remarks>
+/// A rewarded video is a view started at the ad network (for the logged-in player and the placement) and
+/// ended there; the network decides whether it ran its full length and tells the backend itself, so the reward
+/// reported here is the one the backend will credit.
+/// </remarks>
+public sealed class SimulatedAdNetwork : IAdManager, IDisposable
 {
     private readonly AdNetworkSettings _settings;
     private readonly IAdPlayer _player;
@@ -18,12 +24,20 @@ public sealed class SimulatedAdNetwork : IAdManager
     private readonly Dictionary<string, IAdCallBackEx> _loaded = new();
     private readonly Dictionary<string, IAdCallBackEx> _callbacks = new();
 
-    public SimulatedAdNetwork(AdNetworkSettings settings, IAdPlayer player)
+    private readonly AdNetworkClient _network;
+    private readonly Func<string> _playerId;
+
+    /// <param name="playerId">The logged-in player's id, whom a rewarded view is for.</param>
+    public SimulatedAdNetwork(AdNetworkSettings settings, IAdPlayer player, Func<string>? playerId = null)
     {
         _settings = settings;
         _player = player;
         _fill = new Random(settings.Seed);
+        _network = new AdNetworkClient(settings);
+        _playerId = playerId ?? (() => "");
     }
+
+    public void Dispose() => _network.Dispose();
 
     public void SplashAdLoad(string adId, string adCodeId, string json, IHostActivity? context, IAdCallBackEx callback) => Load(adId, callback);
     public void RewardAdLoad(string adId, string json, IHostActivity? context, IAdCallBackEx callback) => Load(adId, callback);
@@ -103,17 +117,24 @@ public sealed class SimulatedAdNetwork : IAdManager
         {
             if (callback == null) return;
             shown.Give(() => callback.onAdShow(adId));
+            var view = kind == AdKind.Reward ? await _network.StartAsync(_playerId(), adId, "reward").ConfigureAwait(false) : null;
+            var playing = Stopwatch.StartNew();
             AdPlayOutcome outcome;
             try
             {
-                outcome = await _player.PlayAsync(kind, adId, _settings.VideoLength).ConfigureAwait(false);
+                outcome = await _player.PlayAsync(kind, adId, view?.Length ?? _settings.VideoLength).ConfigureAwait(false);
             }
             catch (Exception e)
             {
                 Log.Error("ad player failed:", e);
                 outcome = AdPlayOutcome.ClosedEarly;
             }
-            if (kind == AdKind.Reward && outcome == AdPlayOutcome.Completed) callback.onRewardVerify(adId);
+            // A screen on a faster clock than the wall's (a headless run's frames) can finish first; the network
+            // counts real time, so the view ends there once its length has really passed.
+            if (view != null && outcome == AdPlayOutcome.Completed && playing.Elapsed < view.Length)
+                await Task.Delay(view.Length - playing.Elapsed).ConfigureAwait(false);
+            if (view != null && await _network.EndAsync(view, outcome == AdPlayOutcome.Completed).ConfigureAwait(false))
+                callback.onRewardVerify(adId);
             dismissed.Give(() => callback.onAdDismiss(adId));
         });
     }

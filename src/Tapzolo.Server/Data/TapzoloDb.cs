@@ -18,6 +18,7 @@ public abstract class TapzoloDb(DbContextOptions options) : DbContext(options)
     public DbSet<Payout> Payouts => Set<Payout>();
     public DbSet<AnalyticsEvent> AnalyticsEvents => Set<AnalyticsEvent>();
     public DbSet<EconomyRevision> EconomyRevisions => Set<EconomyRevision>();
+    public DbSet<AdView> AdViews => Set<AdView>();
 
     protected override void OnModelCreating(ModelBuilder modelBuilder) =>
         modelBuilder.ApplyConfigurationsFromAssembly(typeof(TapzoloDb).Assembly);

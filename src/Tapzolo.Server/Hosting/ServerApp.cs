@@ -3,6 +3,7 @@ using Tapzolo.Server.Economy;
 using Tapzolo.Server.Endpoints;
 using Tapzolo.Server.Money;
 using Tapzolo.Server.Rules.Accounts;
+using Tapzolo.Server.Rules.Ads;
 using Tapzolo.Server.Rules.Analytics;
 using Tapzolo.Server.Rules.Collect;
 using Tapzolo.Server.Rules.ConfigTables;
@@ -28,6 +29,7 @@ public static class ServerApp
         ["--connection-string"] = $"{ServerSettings.Section}:ConnectionString",
         ["--admin-token"] = $"{ServerSettings.Section}:AdminToken",
         ["--gm"] = $"{ServerSettings.Section}:GmEnabled",
+        ["--ad-report-key-file"] = $"{ServerSettings.Section}:AdReportKeyFile",
     };
 
     public static WebApplication Create(string[] args, Action<WebApplicationBuilder>? configure = null)
@@ -54,6 +56,8 @@ public static class ServerApp
         configure?.Invoke(builder);
 
         var app = builder.Build();
+        // a key file that is missing or too short stops the start with its reason, not the first report
+        _ = app.Services.GetRequiredService<AdReportKey>().Configured;
         // first thing once the services exist: the login waits for it, and nothing below needs it
         app.Services.GetRequiredService<StoreReadiness>().Start();
         app.UseMiddleware<RequestLogging>();
@@ -70,6 +74,8 @@ public static class ServerApp
     private static void AddRules(IServiceCollection services)
     {
         services.AddScoped<MoneyOperations>();
+        services.AddSingleton<AdReportKey>();
+        services.AddScoped<AdViews>();
         services.AddScoped<StageService>();
         services.AddScoped<LotteryService>();
         services.AddScoped<TaskService>();
@@ -103,5 +109,6 @@ public static class ServerApp
         app.MapUserEndpoints();
         app.MapHostEndpoints();
         app.MapAdminEndpoints();
+        app.MapAdNetworkEndpoints();
     }
 }

@@ -23,6 +23,19 @@ public sealed class ServerSettings
     /// </summary>
     public int EconomyRefreshSeconds { get; set; } = 15;
 
+    /// <summary>
+    /// File holding the key the ad network signs its view reports with (its text, trimmed). The key itself is
+    /// never taken from the command line; <see cref="AdReportKey"/> serves a settings file or the environment.
+    /// Without a key no report is accepted, so no video-gated credit can be taken.
+    /// </summary>
+    public string? AdReportKeyFile { get; set; }
+    public string? AdReportKey { get; set; }
+    /// <summary>How far a report's timestamp may lie from this server's clock, either way.</summary>
+    public int AdReportWindowSeconds { get; set; } = 300;
+    /// <summary>How long a reported view can still be used for a credit.</summary>
+    public int AdViewValidMinutes { get; set; } = 10;
+    public RewardedPlacements Placements { get; set; } = new();
+
     public bool UsePostgres =>
         string.Equals(DatabaseProvider, "postgres", StringComparison.OrdinalIgnoreCase)
         || (string.IsNullOrWhiteSpace(DatabaseProvider) && !string.IsNullOrWhiteSpace(ConnectionString));
@@ -40,5 +53,7 @@ public sealed class ServerSettings
             throw new InvalidOperationException("the postgres provider needs --connection-string");
         if (AdminToken is { Length: > 0 and < 16 })
             throw new InvalidOperationException("the admin token must be at least 16 characters");
+        if (AdReportWindowSeconds <= 0 || AdViewValidMinutes <= 0)
+            throw new InvalidOperationException("the ad report window and the ad view's validity must be positive");
     }
 }

@@ -20,13 +20,13 @@ public static class BurstScenarios
     {
         ["stage verify"] = new(_ => Task.CompletedTask, p => p.VerifyAsync(1), Calls: 0),
         ["stage receive"] = new(p => p.VerifyAsync(1), p => p.ReceiveAsync(1, video: true)),
-        ["lottery draw"] = new(p => p.PlayStagesAsync(5),
+        ["lottery draw"] = new(async p => { await p.PlayStagesAsync(5); await p.WatchAsync(a => a.Lottery); },
             p => p.PostAsync("/elimination/luck_draw/luck_draw_prize_interval", new { uid = p.Uid, stage_num = 5.0 })),
         ["stage task"] = new(p => p.PlayStagesAsync(3), p => p.PostAsync("/elimination/tasks/receive", new { uid = p.Uid, task_id = 1, is_ad_reward = true })),
-        ["daily task"] = new(_ => Task.CompletedTask,
+        ["daily task"] = new(p => p.WatchAsync(a => a.TaskGet),
             p => p.PostAsync("/elimination/daily_tasks/receive", new { uid = p.Uid, task_id = 101, is_ad_reward = true })),
-        ["level reward"] = new(p => p.PlayStagesAsync(10), p => p.PostAsync("/elimination/level_tasks", new { level_task_id = 1 })),
-        ["floating red packet"] = new(p => p.PostAsync("/elimination/red_bag"),
+        ["level reward"] = new(async p => { await p.PlayStagesAsync(10); await p.WatchAsync(a => a.LevelReward); }, p => p.PostAsync("/elimination/level_tasks", new { level_task_id = 1 })),
+        ["floating red packet"] = new(async p => { await p.PostAsync("/elimination/red_bag"); await p.WatchAsync(a => a.StageRed); },
             p => p.PostAsync("/elimination/red_bag/receive", new { uid = p.Uid, user_video = "1" })),
         ["payout with one request id"] = new(NewcomerAsync, p => p.WithdrawAsync("read_packet", 1, requestId: "req-1")),
         ["gold return"] = new(async p =>
@@ -45,12 +45,13 @@ public static class BurstScenarios
 
     public static readonly Dictionary<string, UpToLimit> Limited = new()
     {
-        ["daily red packet"] = new(10, _ => Task.CompletedTask, p => p.GetAsync("/elimination/daily_red_packet/receive")),
+        // the video-only claims get one watched view for each count; none may pay twice for one
+        ["daily red packet"] = new(10, p => p.WatchAsync(a => a.DayRed, times: 10), p => p.GetAsync("/elimination/daily_red_packet/receive")),
         ["common box"] = new(5, _ => Task.CompletedTask, p => p.PostAsync("/elimination/daily_box", new { box_type = 1 })),
-        ["advanced box"] = new(3, _ => Task.CompletedTask, p => p.PostAsync("/elimination/daily_box", new { box_type = 2 })),
-        ["free collection draw"] = new(3, _ => Task.CompletedTask, p => p.PostAsync("/elimination/collect", new { type = 1 })),
+        ["advanced box"] = new(3, p => p.WatchAsync(a => a.DayBox, times: 3), p => p.PostAsync("/elimination/daily_box", new { box_type = 2 })),
+        ["free collection draw"] = new(3, p => p.WatchAsync(a => a.GatherFree, times: 3), p => p.PostAsync("/elimination/collect", new { type = 1 })),
         // six plain stages give 60 collection points, three draws at 20 each
-        ["collection draw for points"] = new(3, p => p.PlayStagesAsync(6), p => p.PostAsync("/elimination/collect", new { type = 0 })),
+        ["collection draw for points"] = new(3, async p => { await p.PlayStagesAsync(6); await p.WatchAsync(a => a.GatherScore, times: 3); }, p => p.PostAsync("/elimination/collect", new { type = 0 })),
         ["newcomer payout"] = new(1, NewcomerAsync, p => p.WithdrawAsync("read_packet", 1)),
         ["newcomer payout, a request id per tap"] = new(1, NewcomerAsync, p => p.WithdrawAsync("read_packet", 1, requestId: NewRequestId())),
         ["gold payout, a request id per tap"] = new(1, GoldHolderAsync, p => p.WithdrawAsync("golden", 1, requestId: NewRequestId())),
@@ -125,12 +126,14 @@ public static class BurstScenarios
         Assert.Equal(1, await OpenOffersAsync(target, player));
 
         var before = await target.Store.LedgerKeysAsync(player.Id);
+        await player.WatchAsync(a => a.StageRed);
         var takes = await BurstAsync(() => player.PostAsync("/elimination/red_bag/receive", new { uid = player.Uid, user_video = "1" }));
         Assert.All(takes, a => a.EnsureSuccess());
         Assert.Single(await target.Store.NewCallsAsync(player.Id, before));
         Assert.Equal(0, await OpenOffersAsync(target, player));
 
         (await player.PostAsync("/elimination/red_bag")).EnsureSuccess();
+        await player.WatchAsync(a => a.StageRed);
         (await player.PostAsync("/elimination/red_bag/receive", new { uid = player.Uid, user_video = "1" })).EnsureSuccess();
         Assert.Equal(2, (await target.Store.NewCallsAsync(player.Id, before)).Count);
         await target.Store.AssertLedgerMatchesBalancesAsync();

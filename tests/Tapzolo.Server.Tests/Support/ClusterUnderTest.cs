@@ -33,9 +33,10 @@ public class ClusterUnderTest : IAsyncLifetime, IBurstTarget
     /// <summary>Straight to each instance, in the balancer's order.</summary>
     public IReadOnlyList<HttpClient> Direct { get; private set; } = [];
 
+    /// <summary>The arguments of every instance: the same database, the same economy refresh, and the same ad report key, as instances of one deployment share.</summary>
     public static IReadOnlyList<string> ServerArguments(TestDatabase database) =>
     [
-        "--admin-token", ServerUnderTest.AdminToken, "--gm", "true",
+        "--admin-token", ServerUnderTest.AdminToken, "--gm", "true", "--ad-report-key-file", SharedReportKeyFile(database),
         "--Tapzolo:EconomyRefreshSeconds", ((int)EconomyRefresh.TotalSeconds).ToString(System.Globalization.CultureInfo.InvariantCulture),
         .. database.ServerArgs,
     ];
@@ -59,7 +60,24 @@ public class ClusterUnderTest : IAsyncLifetime, IBurstTarget
         Direct = _cluster.Servers.Select(s => new HttpClient { BaseAddress = new Uri(s.Url) }).ToList();
     }
 
-    public Task<TestPlayer> LoginAsync(string? device = null) => TestPlayer.LoginAsync(Http, device);
+    public Task<TestPlayer> LoginAsync(string? device = null) => TestPlayer.LoginAsync(Http, device, AdNetwork);
+
+    /// <summary>The ad network's reports, through the balancer, on the real clock the instances run on.</summary>
+    public AdReporter AdNetwork => new(Http, () => DateTimeOffset.UtcNow.ToUnixTimeMilliseconds());
+
+    /// <summary>The test key in a file of the database's folder, readable by this user only.</summary>
+    private static string SharedReportKeyFile(TestDatabase database)
+    {
+        var path = Path.Combine(database.Folder, "ad-report.key");
+        if (!File.Exists(path))
+        {
+            var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+            if (!OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+            using var file = new FileStream(path, options);
+            file.Write(System.Text.Encoding.UTF8.GetBytes(AdReports.TestKey));
+        }
+        return path;
+    }
 
     /// <summary>The store every instance writes, read from its connection string.</summary>
     public StoreProbe Store => new(isPostgres: true, Database.ConnectionString);

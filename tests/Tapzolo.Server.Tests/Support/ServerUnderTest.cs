@@ -5,6 +5,7 @@ using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.EntityFrameworkCore;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.DependencyInjection.Extensions;
 using Tapzolo.Server.Data;
 using Tapzolo.Server.Hosting;
@@ -36,6 +37,8 @@ public class ServerUnderTest : IAsyncLifetime, Bursts.IBurstTarget
         string[] args = ["--urls", "http://127.0.0.1:0", "--admin-token", AdminToken, "--gm", "true", .. _database.ServerArgs, .. _extraArgs];
         _app = ServerApp.Create(args, builder =>
         {
+            // as an operator would set it in a settings file: never on the command line
+            builder.Configuration.AddInMemoryCollection([new("Tapzolo:AdReportKey", AdReports.TestKey)]);
             builder.Services.RemoveAll<TimeProvider>();
             builder.Services.AddSingleton<TimeProvider>(Clock);
         });
@@ -65,7 +68,10 @@ public class ServerUnderTest : IAsyncLifetime, Bursts.IBurstTarget
         return await query(scope.ServiceProvider.GetRequiredService<TapzoloDb>());
     }
 
-    public Task<TestPlayer> LoginAsync(string? device = null) => TestPlayer.LoginAsync(Http, device);
+    public Task<TestPlayer> LoginAsync(string? device = null) => TestPlayer.LoginAsync(Http, device, AdNetwork);
+
+    /// <summary>The ad network's reports to this server, sent on the test's clock.</summary>
+    public AdReporter AdNetwork => new(Http, () => Clock.GetUtcNow().ToUnixTimeMilliseconds());
 
     /// <summary>The store read from outside, the way a test of several server processes reads it.</summary>
     public StoreProbe Store => new(_database!.IsPostgres, _database.ConnectionString);

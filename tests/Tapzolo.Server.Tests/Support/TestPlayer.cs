@@ -6,14 +6,14 @@ using System.Text.Json;
 namespace Tapzolo.Server.Tests.Support;
 
 /// <summary>A logged-in player talking to a server (any server: in-process or behind a balancer) with the protocol's headers and its bearer token.</summary>
-public sealed class TestPlayer(HttpClient http, long id, string token)
+public sealed class TestPlayer(HttpClient http, long id, string token, AdReporter? adNetwork = null)
 {
     /// <summary>A tourist login of the device (a new one when not given), followed by the game's login sync.</summary>
-    public static async Task<TestPlayer> LoginAsync(HttpClient http, string? device = null)
+    public static async Task<TestPlayer> LoginAsync(HttpClient http, string? device = null, AdReporter? adNetwork = null)
     {
         var answer = await TouristLoginAsync(http, device ?? "device-" + Guid.NewGuid().ToString("N"));
         answer.EnsureSuccess();
-        var player = new TestPlayer(http, long.Parse(answer.Data.GetProperty("id").GetString()!), answer.Data.GetProperty("access_token").GetString()!);
+        var player = new TestPlayer(http, long.Parse(answer.Data.GetProperty("id").GetString()!), answer.Data.GetProperty("access_token").GetString()!, adNetwork);
         (await player.PostAsync("/elimination/wechat_user", new { uid = player.Uid, product_id = "tapzolo" })).EnsureSuccess();
         return player;
     }
@@ -28,7 +28,10 @@ public sealed class TestPlayer(HttpClient http, long id, string token)
     private string _token = token;
 
     /// <summary>The same player with the same token, talking to another address (one instance behind the balancer).</summary>
-    public TestPlayer Via(HttpClient other) => new(other, Id, _token);
+    public TestPlayer Via(HttpClient other) => new(other, Id, _token, adNetwork);
+
+    /// <summary>The ad network that reports this player's watched videos.</summary>
+    public AdReporter AdNetwork => adNetwork ?? throw new InvalidOperationException("this player's server has no ad network");
 
     public string Token => _token;
     public string Uid => Id.ToString();
@@ -55,8 +58,18 @@ public sealed class TestPlayer(HttpClient http, long id, string token)
 
     public Task<Answer> VerifyAsync(int stage) => PostAsync("/elimination/stages/verify_stage", new { uid = Uid, stage_num = (double)stage, acc_source = 500 });
 
-    public Task<Answer> ReceiveAsync(int stage, bool video = false) =>
-        PostAsync("/elimination/stages/receive", new { uid = Uid, stage_num = (double)stage, acc_source = 500, is_excitation = video });
+    /// <summary>Takes the stage's reward; with the video, the ad network first reports the player's view (unless <paramref name="watched"/> says not).</summary>
+    public async Task<Answer> ReceiveAsync(int stage, bool video = false, bool? watched = null)
+    {
+        if (watched ?? video) await WatchAsync(p => p.StageClose);
+        return await PostAsync("/elimination/stages/receive", new { uid = Uid, stage_num = (double)stage, acc_source = 500, is_excitation = video });
+    }
+
+    /// <summary>The ad network reports completed views of the placement for this player, one for each claim to come.</summary>
+    public async Task WatchAsync(Func<Tapzolo.Server.Settings.RewardedPlacements, string> placement, int times = 1)
+    {
+        for (var i = 0; i < times; i++) await AdNetwork.WatchAsync(Uid, placement(AdReports.Placements));
+    }
 
     /// <summary>Clears and takes the current stage n times, the way the client does.</summary>
     public async Task PlayStagesAsync(int count, bool video = false)

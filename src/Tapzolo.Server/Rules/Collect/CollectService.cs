@@ -3,6 +3,7 @@ using Tapzolo.Server.Data;
 using Tapzolo.Server.Data.Entities;
 using Tapzolo.Server.Economy;
 using Tapzolo.Server.Money;
+using Tapzolo.Server.Rules.Ads;
 using Tapzolo.Server.Rules.Shared;
 
 namespace Tapzolo.Server.Rules.Collect;
@@ -11,7 +12,7 @@ namespace Tapzolo.Server.Rules.Collect;
 /// The weekly chip collection: an eight-sector wheel spun with collection score or with a daily free
 /// draw. A completed chip set is exchanged for its cash prize at once.
 /// </summary>
-public sealed class CollectService(TapzoloDb db, EconomyStore economy, GameClock clock, MoneyOperations money)
+public sealed class CollectService(TapzoloDb db, EconomyStore economy, GameClock clock, MoneyOperations money, AdViews views)
 {
     public const int ScoreDraw = 0;
     public const int FreeDraw = 1;
@@ -45,6 +46,10 @@ public sealed class CollectService(TapzoloDb db, EconomyStore economy, GameClock
         {
             if (await ActivityLog.CountAsync(unit.Db, player.Id, kind, today) != drawn)
                 throw new StaleStateException("another draw counted first");
+            if (type == FreeDraw)
+                await views.RequireAsync(unit, p => p.GatherFree);
+            else if (rules.ScoreInterval == 1)
+                await views.RequireAsync(unit, p => p.GatherScore);
             if (type == ScoreDraw)
                 await unit.MoveAsync(Currency.CollectScore, -rules.StarScore, "collect-draw", "积分不足~");
             await ActivityLog.RecordAsync(unit.Db, player.Id, today, unit.NowMs, kind);

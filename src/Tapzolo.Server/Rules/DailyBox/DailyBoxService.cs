@@ -4,6 +4,7 @@ using Tapzolo.Server.Data;
 using Tapzolo.Server.Data.Entities;
 using Tapzolo.Server.Economy;
 using Tapzolo.Server.Money;
+using Tapzolo.Server.Rules.Ads;
 using Tapzolo.Server.Rules.Shared;
 
 namespace Tapzolo.Server.Rules.DailyBox;
@@ -12,7 +13,7 @@ namespace Tapzolo.Server.Rules.DailyBox;
 /// Common boxes (free) and advanced boxes (after a video) a limited number of times a day. Prizes are
 /// cash into the balance or box coins towards the box payout. Each opening is keyed by its count of the day.
 /// </summary>
-public sealed class DailyBoxService(TapzoloDb db, EconomyStore economy, GameClock clock, MoneyOperations money)
+public sealed class DailyBoxService(TapzoloDb db, EconomyStore economy, GameClock clock, MoneyOperations money, AdViews views)
 {
     public const int CommonBox = 1;
     public const int AdvancedBox = 2;
@@ -25,7 +26,7 @@ public sealed class DailyBoxService(TapzoloDb db, EconomyStore economy, GameCloc
         var common = await ActivityLog.CountAsync(db, player.Id, ActivityKind.BoxCommon, today);
         var advanced = await ActivityLog.CountAsync(db, player.Id, ActivityKind.BoxAdvanced, today);
         var coins = await Wallet.BalanceAsync(db, player.Id, Currency.BoxCoin);
-        var everOpened = await db.Activities.AnyAsync(a => a.UserId == player.Id && (a.Kind == ActivityKind.BoxCommon || a.Kind == ActivityKind.BoxAdvanced));
+        var everOpened = await EverOpenedAsync(db, player.Id);
         return new DailyBoxState((int)coins, Math.Max(0, box.CommonPerDay - common), Math.Max(0, box.AdvancedPerDay - advanced),
             box.WithdrawId, box.WithdrawLimit, box.WithdrawScale, $"{economy.Current.ResetHour}:00",
             Currency.Yuan(await CashWonAsync(db, player.Id)), everOpened ? 1 : 0);
@@ -46,6 +47,9 @@ public sealed class DailyBoxService(TapzoloDb db, EconomyStore economy, GameCloc
         {
             if (await ActivityLog.CountAsync(unit.Db, player.Id, kind, today) != opened)
                 throw new StaleStateException("another opening counted first");
+            // the tutorial opens the very first box, an advanced one, without a video
+            if (boxType == AdvancedBox && await EverOpenedAsync(unit.Db, player.Id))
+                await views.RequireAsync(unit, p => p.DayBox);
             var table = boxType == CommonBox ? box.CommonPrizes : box.AdvancedPrizes;
             var count = boxType == CommonBox ? 1 : box.AdvancedPrizeCount;
             var prizes = new List<DayBoxPrize>();
@@ -65,6 +69,9 @@ public sealed class DailyBoxService(TapzoloDb db, EconomyStore economy, GameCloc
             return new DayBoxOpening(MoneyText.Yuan(won), (int)await unit.BalanceAsync(Currency.BoxCoin), prizes);
         });
     }
+
+    private static Task<bool> EverOpenedAsync(TapzoloDb db, long userId) =>
+        db.Activities.AnyAsync(a => a.UserId == userId && (a.Kind == ActivityKind.BoxCommon || a.Kind == ActivityKind.BoxAdvanced));
 
     private static async Task<long> CashWonAsync(TapzoloDb db, long userId) =>
         await db.Ledger.Where(l => l.UserId == userId && l.Currency == Currency.Cash && l.Reason == CashReason).SumAsync(l => (long?)l.Amount) ?? 0;

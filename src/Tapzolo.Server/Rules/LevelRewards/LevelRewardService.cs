@@ -4,6 +4,7 @@ using Tapzolo.Server.Data;
 using Tapzolo.Server.Data.Entities;
 using Tapzolo.Server.Economy;
 using Tapzolo.Server.Money;
+using Tapzolo.Server.Rules.Ads;
 using Tapzolo.Server.Rules.Shared;
 using Tapzolo.Server.Rules.Tasks;
 using TaskStatus = Tapzolo.Server.Rules.Tasks.TaskStatus;
@@ -11,7 +12,7 @@ using TaskStatus = Tapzolo.Server.Rules.Tasks.TaskStatus;
 namespace Tapzolo.Server.Rules.LevelRewards;
 
 /// <summary>Milestones of stages passed; each pays whole yuan into a pot that is paid out whole once it reaches the limit.</summary>
-public sealed class LevelRewardService(TapzoloDb db, EconomyStore economy, GameClock clock, MoneyOperations money)
+public sealed class LevelRewardService(TapzoloDb db, EconomyStore economy, GameClock clock, MoneyOperations money, AdViews views)
 {
     public async Task<LevelRewardList> ListAsync(Player player)
     {
@@ -37,6 +38,7 @@ public sealed class LevelRewardService(TapzoloDb db, EconomyStore economy, GameC
         {
             var fen = milestone.MoneyCounts * 100L;
             await TaskService.TakeClaimAsync(unit, ClaimKey(levelTaskId), fen);
+            await views.RequireAsync(unit, p => p.LevelReward);
             await unit.MoveAsync(Currency.LevelPot, fen, "level-reward");
             await ActivityLog.RecordAsync(unit.Db, player.Id, clock.DayOf(unit.NowMs), unit.NowMs, ActivityKind.RewardedVideo);
             return new LevelRewardTaken((int)(await unit.BalanceAsync(Currency.LevelPot) / 100));

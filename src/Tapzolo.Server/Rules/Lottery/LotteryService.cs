@@ -4,6 +4,7 @@ using Tapzolo.Server.Data;
 using Tapzolo.Server.Data.Entities;
 using Tapzolo.Server.Economy;
 using Tapzolo.Server.Money;
+using Tapzolo.Server.Rules.Ads;
 using Tapzolo.Server.Rules.Shared;
 
 namespace Tapzolo.Server.Rules.Lottery;
@@ -12,7 +13,7 @@ namespace Tapzolo.Server.Rules.Lottery;
 /// Wheel spins earned at the last stage of each lottery range. A spin is drawn once; cash, ingots and
 /// withdraw chances are all credited to the balance at once, the chance also being listed while it runs.
 /// </summary>
-public sealed class LotteryService(TapzoloDb db, EconomyStore economy, GameClock clock, MoneyOperations money)
+public sealed class LotteryService(TapzoloDb db, EconomyStore economy, GameClock clock, MoneyOperations money, AdViews views)
 {
     public const int CashGift = 100;
     public const int GoldGift = 200;
@@ -59,6 +60,7 @@ public sealed class LotteryService(TapzoloDb db, EconomyStore economy, GameClock
                 throw ApiException.Conflict("this lottery chance has been drawn");
             if (chance.ExpiresAtMs <= unit.NowMs)
                 throw ApiException.Conflict("this lottery chance has expired");
+            await views.RequireAsync(unit, p => p.Lottery);
 
             var prizes = economy.Current.Lottery.Prizes;
             var prize = prizes[Dice.PickIndex(prizes, p => p.Weight)];

@@ -5,6 +5,7 @@ using Tapzolo.Server.Data.Entities;
 using Tapzolo.Server.Data.Store;
 using Tapzolo.Server.Economy;
 using Tapzolo.Server.Money;
+using Tapzolo.Server.Rules.Ads;
 using Tapzolo.Server.Rules.Shared;
 
 namespace Tapzolo.Server.Rules.RedPackets;
@@ -13,7 +14,7 @@ namespace Tapzolo.Server.Rules.RedPackets;
 /// The daily red packets (a fixed number a day, each amount from the table) and the floating red packet
 /// (an offer made on the tap, credited once when taken after the video).
 /// </summary>
-public sealed class RedPacketService(TapzoloDb db, EconomyStore economy, GameClock clock, MoneyOperations money, WriteGate gate)
+public sealed class RedPacketService(TapzoloDb db, EconomyStore economy, GameClock clock, MoneyOperations money, WriteGate gate, AdViews views)
 {
     public async Task<DailyRedPacketState> DailyStateAsync(Player player)
     {
@@ -34,6 +35,7 @@ public sealed class RedPacketService(TapzoloDb db, EconomyStore economy, GameClo
         {
             if (await ActivityLog.CountAsync(unit.Db, player.Id, ActivityKind.DailyRedPacket, today) != taken)
                 throw new StaleStateException("another packet was taken first");
+            await views.RequireAsync(unit, p => p.DayRed);
             var amount = DailyAmount(rules, taken);
             await unit.MoveAsync(Currency.Cash, amount, "daily-red-packet");
             await ActivityLog.RecordAsync(unit.Db, player.Id, today, unit.NowMs, ActivityKind.DailyRedPacket, ActivityKind.RewardedVideo);
@@ -80,12 +82,20 @@ public sealed class RedPacketService(TapzoloDb db, EconomyStore economy, GameClo
                 .ExecuteUpdateAsync(s => s.SetProperty(o => o.Claimed, true));
             if (claimed == 0)
                 throw ApiException.Conflict("this red packet has been taken; tap a new one");
+            if (!await GuidedRedBagAsync(unit, player))
+                await views.RequireAsync(unit, p => p.StageRed);
             await unit.MoveAsync(Currency.Cash, offer.AmountFen, "red-bag");
             await unit.MoveAsync(Currency.Gold, offer.Gold, "red-bag");
             await ActivityLog.RecordAsync(unit.Db, player.Id, clock.DayOf(unit.NowMs), unit.NowMs, ActivityKind.RedBag, ActivityKind.RewardedVideo);
             return new RedBagTaken(Currency.Yuan(offer.AmountFen), (int)offer.Gold);
         });
     }
+
+    /// <summary>The tutorial of level 2 leads the player to the floating packet, and that first one is taken without a video.</summary>
+    private static async Task<bool> GuidedRedBagAsync(MoneyUnit unit, Player player) =>
+        player.Stage == GuidedRedBagStage && !await unit.Db.Activities.AnyAsync(a => a.UserId == player.Id && a.Kind == ActivityKind.RedBag);
+
+    public const int GuidedRedBagStage = 2;
 
     private static long DailyAmount(DailyRedPacketRules rules, int taken) =>
         rules.RewardFen[Math.Min(taken, rules.RewardFen.Count - 1)];

@@ -5,6 +5,7 @@ using Tapzolo.Server.Data.Entities;
 using Tapzolo.Server.Data.Store;
 using Tapzolo.Server.Economy;
 using Tapzolo.Server.Money;
+using Tapzolo.Server.Rules.Ads;
 using Tapzolo.Server.Rules.Shared;
 
 namespace Tapzolo.Server.Rules.Stages;
@@ -13,7 +14,7 @@ namespace Tapzolo.Server.Rules.Stages;
 /// The level loop: a cleared board is verified (its reward fixed), then credited once; crediting moves the
 /// player to the next stage, and finishing a lottery range earns a wheel spin.
 /// </summary>
-public sealed class StageService(TapzoloDb db, EconomyStore economy, GameClock clock, MoneyOperations money, WriteGate gate)
+public sealed class StageService(TapzoloDb db, EconomyStore economy, GameClock clock, MoneyOperations money, WriteGate gate, AdViews views)
 {
     /// <summary>The largest score one board of 100 cubes can give (one group of all of them).</summary>
     public const int MaxStageScore = 5 * 100 * 100;
@@ -67,7 +68,14 @@ public sealed class StageService(TapzoloDb db, EconomyStore economy, GameClock c
         });
     }
 
-    public Task<StageCredit> ReceiveAsync(Player player, int stage, bool withVideo)
+    /// <summary>The first level's claim is the tutorial's: it takes the bonus without a video.</summary>
+    public const int GuidedStage = 1;
+
+    /// <summary>
+    /// Takes the cleared stage's reward; asked with the video, it pays the bonus only for a verified view of the
+    /// level-pass placement, otherwise the plain amount (and says so).
+    /// </summary>
+    public Task<StageCredit> ReceiveAsync(Player player, int stage, bool askedWithVideo)
     {
         return money.RunOnceAsync(player.Id, OpKey.For(player, "stage-receive", stage), async unit =>
         {
@@ -78,6 +86,7 @@ public sealed class StageService(TapzoloDb db, EconomyStore economy, GameClock c
             if (moved == 0)
                 throw new StaleStateException("the stage was credited by another request");
 
+            var withVideo = askedWithVideo && (stage == GuidedStage || await views.TakeAsync(unit, p => p.StageClose));
             var e = economy.Current;
             var cash = rewardFen * (withVideo ? e.Stages.VideoMultiplier : 1);
             var after = await unit.CreditAllAsync("stage",

@@ -4,6 +4,7 @@ using Tapzolo.Server.Data;
 using Tapzolo.Server.Data.Entities;
 using Tapzolo.Server.Economy;
 using Tapzolo.Server.Money;
+using Tapzolo.Server.Rules.Ads;
 using Tapzolo.Server.Rules.Shared;
 
 namespace Tapzolo.Server.Rules.Tasks;
@@ -12,7 +13,7 @@ namespace Tapzolo.Server.Rules.Tasks;
 /// Daily tasks (progress counted from the day's real events, reset at the day's roll-over) and one-time
 /// stage tasks. Newcomers see the stage tasks until they have passed enough stages.
 /// </summary>
-public sealed class TaskService(TapzoloDb db, EconomyStore economy, GameClock clock, MoneyOperations money)
+public sealed class TaskService(TapzoloDb db, EconomyStore economy, GameClock clock, MoneyOperations money, AdViews views)
 {
     private const string ClaimKeysSql = """SELECT "Key" FROM claims WHERE "UserId" = @user""";
 
@@ -54,13 +55,15 @@ public sealed class TaskService(TapzoloDb db, EconomyStore economy, GameClock cl
             if (Progress(facts, task.TaskType) < task.TaskTarget)
                 throw ApiException.Rule("任务未完成");
             await TakeClaimAsync(unit, DailyKey(today, taskId), task.RewardFen);
+            await views.RequireAsync(unit, p => p.TaskGet);
             await unit.MoveAsync(Currency.Cash, task.RewardFen, "daily-task");
             await ActivityLog.RecordAsync(unit.Db, player.Id, today, unit.NowMs, ActivityKind.RewardedVideo);
             return new TaskReward(Currency.Yuan(task.RewardFen), true);
         });
     }
 
-    public Task<TaskReward> ClaimStageTaskAsync(Player player, int taskId, bool withVideo)
+    /// <summary>A stage task pays double with a verified view of the task placement, otherwise the plain amount (and says so).</summary>
+    public Task<TaskReward> ClaimStageTaskAsync(Player player, int taskId, bool askedWithVideo)
     {
         var e = economy.Current;
         var task = e.Tasks.Stage.FirstOrDefault(t => t.Id == taskId)
@@ -69,6 +72,7 @@ public sealed class TaskService(TapzoloDb db, EconomyStore economy, GameClock cl
             throw ApiException.Rule("任务未完成");
         return money.RunOnceAsync(player.Id, OpKey.For(player, "stage-task", taskId), async unit =>
         {
+            var withVideo = askedWithVideo && await views.TakeAsync(unit, p => p.TaskGet);
             var reward = task.RewardFen * (withVideo ? e.Tasks.StageTaskVideoMultiplier : 1);
             await TakeClaimAsync(unit, StageKey(taskId), reward);
             await unit.MoveAsync(Currency.Cash, reward, "stage-task");

@@ -12,13 +12,14 @@ namespace Tapzolo.Server.Data.CompiledModels.Postgres
     public partial class PostgresTapzoloDbModel
     {
         private PostgresTapzoloDbModel()
-            : base(skipDetectChanges: false, modelId: new Guid("67fde99a-2870-4c80-9d05-8b90f6d5f467"), entityTypeCount: 12)
+            : base(skipDetectChanges: false, modelId: new Guid("23f7583c-9ac8-4ae5-8b54-9a5b814bf484"), entityTypeCount: 13)
         {
         }
 
         partial void Initialize()
         {
             var activity = ActivityEntityType.Create(this);
+            var adView = AdViewEntityType.Create(this);
             var analyticsEvent = AnalyticsEventEntityType.Create(this);
             var claim = ClaimEntityType.Create(this);
             var economyRevision = EconomyRevisionEntityType.Create(this);
@@ -32,6 +33,7 @@ namespace Tapzolo.Server.Data.CompiledModels.Postgres
             var walletBalance = WalletBalanceEntityType.Create(this);
 
             ActivityEntityType.CreateAnnotations(activity);
+            AdViewEntityType.CreateAnnotations(adView);
             AnalyticsEventEntityType.CreateAnnotations(analyticsEvent);
             ClaimEntityType.CreateAnnotations(claim);
             EconomyRevisionEntityType.CreateAnnotations(economyRevision);

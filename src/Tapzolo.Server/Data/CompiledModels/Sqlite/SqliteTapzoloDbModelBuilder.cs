@@ -11,13 +11,14 @@ namespace Tapzolo.Server.Data.CompiledModels.Sqlite
     public partial class SqliteTapzoloDbModel
     {
         private SqliteTapzoloDbModel()
-            : base(skipDetectChanges: false, modelId: new Guid("a125a2f9-111e-41c8-bd81-046f4eb820d0"), entityTypeCount: 12)
+            : base(skipDetectChanges: false, modelId: new Guid("7c9c28d2-14e9-4fbc-a82c-95b7c2879860"), entityTypeCount: 13)
         {
         }
 
         partial void Initialize()
         {
             var activity = ActivityEntityType.Create(this);
+            var adView = AdViewEntityType.Create(this);
             var analyticsEvent = AnalyticsEventEntityType.Create(this);
             var claim = ClaimEntityType.Create(this);
             var economyRevision = EconomyRevisionEntityType.Create(this);
@@ -31,6 +32,7 @@ namespace Tapzolo.Server.Data.CompiledModels.Sqlite
             var walletBalance = WalletBalanceEntityType.Create(this);
 
             ActivityEntityType.CreateAnnotations(activity);
+            AdViewEntityType.CreateAnnotations(adView);
             AnalyticsEventEntityType.CreateAnnotations(analyticsEvent);
             ClaimEntityType.CreateAnnotations(claim);
             EconomyRevisionEntityType.CreateAnnotations(economyRevision);

@@ -55,6 +55,49 @@ namespace Tapzolo.Server.Data.Migrations.Postgres
                     b.ToTable("activities", (string)null);
                 });
 
+            modelBuilder.Entity("Tapzolo.Server.Data.Entities.AdView", b =>
+                {
+                    b.Property<long>("Id")
+                        .ValueGeneratedOnAdd()
+                        .HasColumnType("bigint");
+
+                    NpgsqlPropertyBuilderExtensions.UseIdentityByDefaultColumn(b.Property<long>("Id"));
+
+                    b.Property<long>("EndedAtMs")
+                        .HasColumnType("bigint");
+
+                    b.Property<string>("PlacementId")
+                        .IsRequired()
+                        .HasMaxLength(64)
+                        .HasColumnType("character varying(64)");
+
+                    b.Property<long>("ReceivedAtMs")
+                        .HasColumnType("bigint");
+
+                    b.Property<long?>("UsedAtMs")
+                        .HasColumnType("bigint");
+
+                    b.Property<string>("UsedFor")
+                        .HasColumnType("text");
+
+                    b.Property<long>("UserId")
+                        .HasColumnType("bigint");
+
+                    b.Property<string>("ViewId")
+                        .IsRequired()
+                        .HasMaxLength(64)
+                        .HasColumnType("character varying(64)");
+
+                    b.HasKey("Id");
+
+                    b.HasIndex("ViewId")
+                        .IsUnique();
+
+                    b.HasIndex("UserId", "PlacementId", "ReceivedAtMs");
+
+                    b.ToTable("ad_views", (string)null);
+                });
+
             modelBuilder.Entity("Tapzolo.Server.Data.Entities.AnalyticsEvent", b =>
                 {
                     b.Property<long>("Id")

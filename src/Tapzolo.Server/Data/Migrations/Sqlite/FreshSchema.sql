@@ -193,3 +193,21 @@ CREATE UNIQUE INDEX "UX_players_live_tourist_device" ON "players" ("ProductId", 
 INSERT INTO "__EFMigrationsHistory" ("MigrationId", "ProductVersion")
 VALUES ('20261226044710_StoreInvariants', '10.0.15');
 
+CREATE TABLE "ad_views" (
+    "Id" INTEGER NOT NULL CONSTRAINT "PK_ad_views" PRIMARY KEY AUTOINCREMENT,
+    "ViewId" TEXT NOT NULL,
+    "UserId" INTEGER NOT NULL,
+    "PlacementId" TEXT NOT NULL,
+    "EndedAtMs" INTEGER NOT NULL,
+    "ReceivedAtMs" INTEGER NOT NULL,
+    "UsedAtMs" INTEGER NULL,
+    "UsedFor" TEXT NULL
+);
+
+CREATE INDEX "IX_ad_views_UserId_PlacementId_ReceivedAtMs" ON "ad_views" ("UserId", "PlacementId", "ReceivedAtMs");
+
+CREATE UNIQUE INDEX "IX_ad_views_ViewId" ON "ad_views" ("ViewId");
+
+INSERT INTO "__EFMigrationsHistory" ("MigrationId", "ProductVersion")
+VALUES ('20261226044808_AdViews', '10.0.15');
+

@@ -48,6 +48,47 @@ namespace Tapzolo.Server.Data.Migrations.Sqlite
                     b.ToTable("activities", (string)null);
                 });
 
+            modelBuilder.Entity("Tapzolo.Server.Data.Entities.AdView", b =>
+                {
+                    b.Property<long>("Id")
+                        .ValueGeneratedOnAdd()
+                        .HasColumnType("INTEGER");
+
+                    b.Property<long>("EndedAtMs")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<string>("PlacementId")
+                        .IsRequired()
+                        .HasMaxLength(64)
+                        .HasColumnType("TEXT");
+
+                    b.Property<long>("ReceivedAtMs")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<long?>("UsedAtMs")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<string>("UsedFor")
+                        .HasColumnType("TEXT");
+
+                    b.Property<long>("UserId")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<string>("ViewId")
+                        .IsRequired()
+                        .HasMaxLength(64)
+                        .HasColumnType("TEXT");
+
+                    b.HasKey("Id");
+
+                    b.HasIndex("ViewId")
+                        .IsUnique();
+
+                    b.HasIndex("UserId", "PlacementId", "ReceivedAtMs");
+
+                    b.ToTable("ad_views", (string)null);
+                });
+
             modelBuilder.Entity("Tapzolo.Server.Data.Entities.AnalyticsEvent", b =>
                 {
                     b.Property<long>("Id")

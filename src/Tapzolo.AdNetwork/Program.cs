@@ -1,0 +1,4 @@
+using Tapzolo.AdNetwork;
+
+var app = AdNetworkApp.Create(args);
+await app.RunAsync();
