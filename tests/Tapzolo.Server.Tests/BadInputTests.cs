@@ -51,6 +51,8 @@ public sealed class BadInputTests(ServerUnderTest server) : IClassFixture<Server
         // A refusal the player can meet by playing comes inside a 200; what no honest client sends is an HTTP error.
         Assert.Equal(status is 409 or 422 ? 200 : status, (int)answer.Status);
         Assert.False(string.IsNullOrWhiteSpace(answer.Message));
+        // the game shows a player's refusal as it stands, so it reads in the game's language
+        if (status is 409 or 422) Assert.Matches(@"\p{IsCJKUnifiedIdeographs}", answer.Message);
         Assert.Equal(status, answer.Root.GetProperty("status").GetInt32());
         Assert.Equal(before, await SnapshotAsync(player));
     }

@@ -1,6 +1,7 @@
 using System.Net;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Tapzolo.Server.Rules.Shared;
 using Tapzolo.Server.Tests.Support;
 
 namespace Tapzolo.Server.Tests;
@@ -51,8 +52,7 @@ public sealed class MoneyRuleTests(ServerUnderTest server) : IClassFixture<Serve
         server.Clock.Advance(TimeSpan.FromDays(1) + TimeSpan.FromSeconds(1));
         var answer = await player.PostAsync("/elimination/luck_draw/luck_draw_prize_interval", new { uid = player.Uid, stage_num = 5.0 });
 
-        answer.EnsureRefused();
-        Assert.Contains("expired", answer.Message);
+        answer.EnsureRefused(RefusalTexts.LotteryChanceExpired);
         Assert.Equal((cash, gold), (await player.CashAsync(), await player.GoldAsync()));
     }
 

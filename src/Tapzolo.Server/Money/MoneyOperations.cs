@@ -3,6 +3,7 @@ using Tapzolo.Server.Api;
 using Tapzolo.Server.Data;
 using Tapzolo.Server.Data.Store;
 using Tapzolo.Server.Economy;
+using Tapzolo.Server.Rules.Shared;
 
 namespace Tapzolo.Server.Money;
 
@@ -37,7 +38,7 @@ public sealed class MoneyOperations(TapzoloDb requestDb, WriteGate gate, GameClo
             if (raced)
                 return winner!;
             if (UniqueViolation.Is(error) || error is StaleStateException)
-                throw ApiException.Conflict("another request changed this first; refresh and try again");
+                throw ApiException.Conflict(RefusalTexts.TryAgain);
             throw;
         }
     }

@@ -1,5 +1,6 @@
 using Microsoft.EntityFrameworkCore;
 using Tapzolo.Server.Api;
+using Tapzolo.Server.Rules.Shared;
 
 namespace Tapzolo.Server.Data.Store;
 
@@ -39,7 +40,7 @@ public static class PostgresWrites
             {
                 db.ChangeTracker.Clear();
                 if (attempt == Attempts)
-                    throw ApiException.Conflict("the server was busy with another request of yours; try again");
+                    throw ApiException.Conflict(RefusalTexts.TryAgain);
                 await Task.Delay(Random.Shared.Next(5, 20) * attempt);
             }
             catch (Exception error) when (UniqueViolation.Is(error) && !keyRetried)

@@ -32,7 +32,7 @@ public sealed class GoldService(TapzoloDb db, EconomyStore economy, MoneyOperati
                          .Where(p => p.UserId == player.Id && p.Kind == PayoutKind.Gold && p.Status == PayoutKind.StatusSuccess)
                          .OrderByDescending(p => p.Id)
                          .FirstOrDefaultAsync()
-                     ?? throw ApiException.Conflict("no gold payout to return ingots for");
+                     ?? throw ApiException.Conflict(RefusalTexts.NoGoldToReturn);
         return await money.RunOnceAsync(player.Id, OpKey.For(player, "gold-return", payout.Id), async unit =>
         {
             var amount = payout.GoldSpent * economy.Current.Golden.ReturnPercent / 100;

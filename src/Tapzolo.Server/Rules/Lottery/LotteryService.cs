@@ -55,11 +55,11 @@ public sealed class LotteryService(TapzoloDb db, EconomyStore economy, GameClock
         money.RunOnceAsync(player.Id, OpKey.For(player, "lottery-draw", stage), async unit =>
         {
             var chance = await unit.Db.LotteryChances.FirstOrDefaultAsync(c => c.UserId == player.Id && c.Stage == stage)
-                         ?? throw ApiException.Conflict($"no lottery chance was earned at stage {stage}");
+                         ?? throw ApiException.Conflict(RefusalTexts.NoLotteryChance);
             if (chance.DrawnAtMs is not null)
-                throw ApiException.Conflict("this lottery chance has been drawn");
+                throw ApiException.Conflict(RefusalTexts.LotteryChanceUsed);
             if (chance.ExpiresAtMs <= unit.NowMs)
-                throw ApiException.Conflict("this lottery chance has expired");
+                throw ApiException.Conflict(RefusalTexts.LotteryChanceExpired);
             await views.RequireAsync(unit, p => p.Lottery);
 
             var prizes = economy.Current.Lottery.Prizes;

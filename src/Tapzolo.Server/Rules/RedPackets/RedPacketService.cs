@@ -75,13 +75,13 @@ public sealed class RedPacketService(TapzoloDb db, EconomyStore economy, GameClo
     {
         var offer = await db.RedBagOffers.AsNoTracking().Where(o => o.UserId == player.Id)
                         .OrderByDescending(o => o.Id).FirstOrDefaultAsync()
-                    ?? throw ApiException.Conflict("tap the red packet first");
+                    ?? throw ApiException.Conflict(RefusalTexts.TapRedPacketFirst);
         return await money.RunOnceAsync(player.Id, OpKey.For(player, "red-bag", offer.Id), async unit =>
         {
             var claimed = await unit.Db.RedBagOffers.Where(o => o.Id == offer.Id && !o.Claimed)
                 .ExecuteUpdateAsync(s => s.SetProperty(o => o.Claimed, true));
             if (claimed == 0)
-                throw ApiException.Conflict("this red packet has been taken; tap a new one");
+                throw ApiException.Conflict(RefusalTexts.RedPacketTaken);
             if (!await GuidedRedBagAsync(unit, player))
                 await views.RequireAsync(unit, p => p.StageRed);
             await unit.MoveAsync(Currency.Cash, offer.AmountFen, "red-bag");

@@ -81,7 +81,7 @@ public sealed class StageService(TapzoloDb db, EconomyStore economy, GameClock c
         {
             EnsureCurrentStage(player, stage);
             var rewardFen = await StoreCommands.ScalarAsync<long>(unit.Db, TakeClearSql, ("@received", true), ("@user", player.Id), ("@stage", stage))
-                            ?? throw ApiException.Conflict("this stage has not been verified as cleared");
+                            ?? throw ApiException.Conflict(RefusalTexts.StageNotCleared);
             var moved = await StoreCommands.ExecuteAsync(unit.Db, NextStageSql, ("@next", stage + 1), ("@user", player.Id), ("@stage", stage));
             if (moved == 0)
                 throw new StaleStateException("the stage was credited by another request");
@@ -121,6 +121,6 @@ public sealed class StageService(TapzoloDb db, EconomyStore economy, GameClock c
     private static void EnsureCurrentStage(Player player, int stage)
     {
         if (stage != player.Stage)
-            throw ApiException.Conflict($"stage {stage} is not the player's current stage {player.Stage}");
+            throw ApiException.Conflict(RefusalTexts.StageMovedOn);
     }
 }
