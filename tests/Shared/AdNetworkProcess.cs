@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Tapzolo.Tests.Shared;
 
 /// <summary>
@@ -8,26 +6,22 @@ namespace Tapzolo.Tests.Shared;
 /// </summary>
 public sealed class AdNetworkProcess : IDisposable
 {
-    private readonly Process _process;
-    private readonly StringWriter _output = new();
+    private readonly ChildProcess _process;
 
     public AdNetworkProcess(ServerProcess server, TimeSpan videoLength)
     {
         Url = "http://127.0.0.1:" + ServerProcess.FreePort();
         VideoLength = videoLength;
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var arg in new[]
-                 {
-                     Locate(), "--urls", Url, "--backend-url", server.Url, "--report-key-file", server.ReportKeyFile,
-                     "--video-length-ms", ((int)videoLength.TotalMilliseconds).ToString(), "--parent-pid", Environment.ProcessId.ToString(),
-                 })
-            start.ArgumentList.Add(arg);
-        _process = Process.Start(start) ?? throw new InvalidOperationException("the ad network did not start");
-        _process.OutputDataReceived += (_, e) => Keep(e.Data);
-        _process.ErrorDataReceived += (_, e) => Keep(e.Data);
-        _process.BeginOutputReadLine();
-        _process.BeginErrorReadLine();
-        WaitUntilHealthy();
+        _process = ChildProcess.Start("dotnet",
+        [
+            Locate(), "--urls", Url, "--backend-url", server.Url, "--report-key-file", server.ReportKeyFile,
+            "--video-length-ms", ((int)videoLength.TotalMilliseconds).ToString(), "--parent-pid", Environment.ProcessId.ToString(),
+        ]);
+        if (!_process.WaitUntilAnswering(Url + "/health", TimeSpan.FromSeconds(60)))
+        {
+            _process.Dispose();
+            throw new InvalidOperationException("the ad network did not become healthy at " + Url + ":\n" + Output);
+        }
         WarmUp();
     }
 
@@ -51,45 +45,9 @@ public sealed class AdNetworkProcess : IDisposable
 
     public TimeSpan VideoLength { get; }
 
-    public string Output
-    {
-        get { lock (_output) return _output.ToString(); }
-    }
+    public string Output => _process.Output;
 
-    public void Dispose()
-    {
-        try
-        {
-            if (!_process.HasExited) _process.Kill(entireProcessTree: true);
-            _process.WaitForExit(10_000);
-        }
-        catch (InvalidOperationException) { }
-        _process.Dispose();
-    }
-
-    private void Keep(string? line)
-    {
-        if (line is null) return;
-        lock (_output) _output.WriteLine(line);
-    }
-
-    private void WaitUntilHealthy()
-    {
-        using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(5) };
-        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(60);
-        while (DateTime.UtcNow < deadline && !_process.HasExited)
-        {
-            try
-            {
-                using var health = http.GetAsync(Url + "/health").GetAwaiter().GetResult();
-                if (health.IsSuccessStatusCode) return;
-            }
-            catch (Exception e) when (e is HttpRequestException or TaskCanceledException) { }
-            Thread.Sleep(50);
-        }
-        Dispose();
-        throw new InvalidOperationException("the ad network did not become healthy at " + Url + ":\n" + Output);
-    }
+    public void Dispose() => _process.Dispose();
 
     private static string Locate()
     {

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 
@@ -12,7 +11,7 @@ namespace Tapzolo.Tests.Shared;
 public sealed class ServerProcess : IDisposable
 {
     private readonly string[] _arguments;
-    private Process _process;
+    private ChildProcess _process;
     private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "tapzolo-server-" + Guid.NewGuid().ToString("N"));
     private readonly StringWriter _output = new();
 
@@ -39,7 +38,7 @@ public sealed class ServerProcess : IDisposable
     }
 
     /// <summary>Ends the server at once, as a crash or a pulled plug would; its port and data folder stay.</summary>
-    public void Stop() => End(_process);
+    public void Stop() => _process.Stop();
 
     /// <summary>Starts a stopped server again on the same port with the same data folder, and waits until it answers.</summary>
     public void Start()
@@ -50,36 +49,12 @@ public sealed class ServerProcess : IDisposable
         stopped.Dispose();
     }
 
-    private Process Launch()
+    private ChildProcess Launch()
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var arg in _arguments) start.ArgumentList.Add(arg);
-        var process = Process.Start(start) ?? throw new InvalidOperationException("the server did not start");
-        process.OutputDataReceived += (_, e) => Keep(e.Data);
-        process.ErrorDataReceived += (_, e) => Keep(e.Data);
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        try
-        {
-            WaitUntilHealthy(process);
-            return process;
-        }
-        catch
-        {
-            End(process);
-            process.Dispose();
-            throw;
-        }
-    }
-
-    private static void End(Process process)
-    {
-        try
-        {
-            if (!process.HasExited) process.Kill(entireProcessTree: true);
-            process.WaitForExit(10_000);
-        }
-        catch (InvalidOperationException) { }
+        var process = ChildProcess.Start("dotnet", _arguments, _output);
+        if (process.WaitUntilAnswering(Url + "/health", TimeSpan.FromSeconds(60))) return process;
+        process.Dispose();
+        throw new InvalidOperationException("the server did not become healthy at " + Url + ":\n" + Output);
     }
 
     private void DeleteDataFolder()
@@ -96,15 +71,15 @@ public sealed class ServerProcess : IDisposable
     /// <summary>The key file this server checks ad view reports with; an <see cref="AdNetworkProcess"/> signs with it.</summary>
     public string ReportKeyFile { get; }
 
-    /// <summary>A random key, readable by this user only, as the game makes it for its embedded server.</summary>
-    private static string CreateReportKey(string folder)
+    /// <summary>A key file readable by this user only, as the game makes it for its embedded server: a random key, or the one given.</summary>
+    public static string CreateReportKey(string folder, string? key = null)
     {
         Directory.CreateDirectory(folder);
         var path = Path.Combine(folder, "ad-report.key");
         var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
         if (!OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
         using var file = new FileStream(path, options);
-        file.Write(System.Text.Encoding.UTF8.GetBytes(Convert.ToHexStringLower(System.Security.Cryptography.RandomNumberGenerator.GetBytes(32))));
+        file.Write(System.Text.Encoding.UTF8.GetBytes(key ?? Convert.ToHexStringLower(System.Security.Cryptography.RandomNumberGenerator.GetBytes(32))));
         return path;
     }
 
@@ -116,7 +91,6 @@ public sealed class ServerProcess : IDisposable
 
     public void Dispose()
     {
-        Stop();
         _process.Dispose();
         DeleteDataFolder();
     }
@@ -129,29 +103,6 @@ public sealed class ServerProcess : IDisposable
         var port = ((IPEndPoint)listener.LocalEndpoint).Port;
         listener.Stop();
         return port;
-    }
-
-    private void Keep(string? line)
-    {
-        if (line is null) return;
-        lock (_output) _output.WriteLine(line);
-    }
-
-    private void WaitUntilHealthy(Process process)
-    {
-        using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(5) };
-        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(60);
-        while (DateTime.UtcNow < deadline && !process.HasExited)
-        {
-            try
-            {
-                using var health = http.GetAsync(Url + "/health").GetAwaiter().GetResult();
-                if (health.IsSuccessStatusCode) return;
-            }
-            catch (Exception e) when (e is HttpRequestException or TaskCanceledException) { }
-            Thread.Sleep(100);
-        }
-        throw new InvalidOperationException("the server did not become healthy at " + Url + ":\n" + Output);
     }
 
     private static string LocateServer()

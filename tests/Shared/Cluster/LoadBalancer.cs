@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Text;
 
@@ -14,9 +13,8 @@ public sealed class LoadBalancer : IDisposable
 {
     public const string ServedByHeader = "X-Served-By";
 
-    private readonly Process _process;
+    private readonly ChildProcess _process;
     private readonly string _folder;
-    private readonly StringWriter _output = new();
 
     public string Url { get; }
 
@@ -37,29 +35,15 @@ public sealed class LoadBalancer : IDisposable
         var watch = $"\"{binary}\" -db -f \"{config}\" & child=$!; "
                     + $"while kill -0 {Environment.ProcessId} 2>/dev/null && kill -0 $child 2>/dev/null; do sleep 1; done; "
                     + "kill $child 2>/dev/null; wait $child";
-        var start = new ProcessStartInfo("sh") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        start.ArgumentList.Add("-c");
-        start.ArgumentList.Add(watch);
-        _process = Process.Start(start) ?? throw new InvalidOperationException("haproxy did not start");
-        _process.OutputDataReceived += (_, e) => Keep(e.Data);
-        _process.ErrorDataReceived += (_, e) => Keep(e.Data);
-        _process.BeginOutputReadLine();
-        _process.BeginErrorReadLine();
-        try
-        {
-            WaitUntilAnswering();
-        }
-        catch
+        _process = ChildProcess.Start("sh", ["-c", watch]);
+        if (!_process.WaitUntilAnswering(Url + "/health", TimeSpan.FromSeconds(20)))
         {
             Dispose();
-            throw;
+            throw new InvalidOperationException("the balancer did not answer at " + Url + ":\n" + Output);
         }
     }
 
-    public string Output
-    {
-        get { lock (_output) return _output.ToString(); }
-    }
+    public string Output => _process.Output;
 
     private static string Config(int port, IReadOnlyList<Uri> servers, IReadOnlyList<string> names)
     {
@@ -93,37 +77,8 @@ public sealed class LoadBalancer : IDisposable
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Append("/usr/sbin").Append("/usr/local/sbin")
             .Select(folder => Path.Combine(folder, "haproxy")).FirstOrDefault(File.Exists);
 
-    private void WaitUntilAnswering()
-    {
-        using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(5) };
-        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(20);
-        while (DateTime.UtcNow < deadline && !_process.HasExited)
-        {
-            try
-            {
-                using var health = http.GetAsync(Url + "/health").GetAwaiter().GetResult();
-                if (health.IsSuccessStatusCode) return;
-            }
-            catch (Exception e) when (e is HttpRequestException or TaskCanceledException) { }
-            Thread.Sleep(50);
-        }
-        throw new InvalidOperationException("the balancer did not answer at " + Url + ":\n" + Output);
-    }
-
-    private void Keep(string? line)
-    {
-        if (line is null) return;
-        lock (_output) _output.WriteLine(line);
-    }
-
     public void Dispose()
     {
-        try
-        {
-            if (!_process.HasExited) _process.Kill(entireProcessTree: true);
-            _process.WaitForExit(10_000);
-        }
-        catch (InvalidOperationException) { }
         _process.Dispose();
         try { Directory.Delete(_folder, recursive: true); } catch (IOException) { }
     }

@@ -1,4 +1,5 @@
 using Tapzolo.Server.Tests.Bursts;
+using Tapzolo.Tests.Shared;
 using Tapzolo.Tests.Shared.Cluster;
 
 namespace Tapzolo.Server.Tests.Support;
@@ -69,14 +70,7 @@ public class ClusterUnderTest : IAsyncLifetime, IBurstTarget
     private static string SharedReportKeyFile(TestDatabase database)
     {
         var path = Path.Combine(database.Folder, "ad-report.key");
-        if (!File.Exists(path))
-        {
-            var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
-            if (!OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-            using var file = new FileStream(path, options);
-            file.Write(System.Text.Encoding.UTF8.GetBytes(AdReports.TestKey));
-        }
-        return path;
+        return File.Exists(path) ? path : ServerProcess.CreateReportKey(database.Folder, AdReports.TestKey);
     }
 
     /// <summary>The store every instance writes, read from its connection string.</summary>
