@@ -1,5 +1,6 @@
 using Microsoft.Data.Sqlite;
 using Microsoft.EntityFrameworkCore;
+using Npgsql;
 using Tapzolo.Server.Data.Sqlite;
 using Tapzolo.Server.Settings;
 
@@ -14,7 +15,7 @@ public static class DatabaseSetup
     {
         if (settings.UsePostgres)
         {
-            services.AddDbContextPool<PostgresTapzoloDb>(o => o.UseNpgsql(settings.ConnectionString));
+            services.AddDbContextPool<PostgresTapzoloDb>(o => o.UseNpgsql(PostgresConnectionString(settings.ConnectionString!)));
             services.AddScoped<TapzoloDb>(sp => sp.GetRequiredService<PostgresTapzoloDb>());
             services.AddScoped(sp => new WriteGate(sp.GetRequiredService<TapzoloDb>(), writer: null));
             return;
@@ -33,6 +34,22 @@ public static class DatabaseSetup
                 .Options,
             new SqliteCheckpointer(connection, sp.GetRequiredService<ILogger<SqliteCheckpointer>>())));
         services.AddScoped(sp => new WriteGate(sp.GetRequiredService<TapzoloDb>(), sp.GetRequiredService<SqliteWriter>()));
+    }
+
+    /// <summary>The number of statements each PostgreSQL connection keeps prepared unless the connection string says otherwise.</summary>
+    public const int PostgresPreparedStatements = 64;
+
+    /// <summary>
+    /// Every request runs the same few statements, so each connection prepares them once and then only binds
+    /// them, which spares the database their parse and plan. A connection string that names "Max Auto Prepare"
+    /// keeps its own value (0 switches it off, as a pooler in transaction mode needs).
+    /// </summary>
+    public static string PostgresConnectionString(string configured)
+    {
+        var given = new System.Data.Common.DbConnectionStringBuilder { ConnectionString = configured };
+        if (given.ContainsKey("Max Auto Prepare") || given.ContainsKey("MaxAutoPrepare"))
+            return configured;
+        return new NpgsqlConnectionStringBuilder(configured) { MaxAutoPrepare = PostgresPreparedStatements }.ToString();
     }
 
     private static string SqliteConnectionString(ServerSettings settings)
