@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Tapzolo.App;
 
 /// <summary>
@@ -10,22 +8,17 @@ public sealed class EmbeddedServer : IDisposable
 {
     public static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(60);
 
-    private readonly Process _process;
+    private readonly ChildProcess _process;
     private readonly Task _health;
     private readonly CancellationTokenSource _stop = new();
-    private readonly StringWriter _output = new();
     private volatile bool _ready;
     private volatile string? _failure;
 
-    private EmbeddedServer(Process process, string url, string reportKeyFile)
+    private EmbeddedServer(ChildProcess process, string url, string reportKeyFile)
     {
         _process = process;
         Url = url;
         ReportKeyFile = reportKeyFile;
-        _process.OutputDataReceived += (_, e) => Keep(e.Data);
-        _process.ErrorDataReceived += (_, e) => Keep(e.Data);
-        _process.BeginOutputReadLine();
-        _process.BeginErrorReadLine();
         _health = Task.Run(WaitUntilHealthy);
     }
 
@@ -57,10 +50,8 @@ public sealed class EmbeddedServer : IDisposable
         var url = "http://127.0.0.1:" + ChildBuild.FreePort();
         var serverFolder = Path.Combine(dataFolder, "server");
         var keyFile = Tapzolo.App.ReportKeyFile.Ensure(serverFolder);
-        var info = new ProcessStartInfo(ChildBuild.DotnetHost()) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var arg in new[] { dll, "--urls", url, "--data-dir", serverFolder, "--ad-report-key-file", keyFile, "--parent-pid", Environment.ProcessId.ToString() }.Concat(extraArguments))
-            info.ArgumentList.Add(arg);
-        var process = Process.Start(info) ?? throw new InvalidOperationException("the embedded server did not start");
+        var process = ChildProcess.Start("the embedded server",
+            new[] { dll, "--urls", url, "--data-dir", serverFolder, "--ad-report-key-file", keyFile, "--parent-pid", Environment.ProcessId.ToString() }.Concat(extraArguments));
         return new EmbeddedServer(process, url, keyFile);
     }
 
@@ -71,21 +62,12 @@ public sealed class EmbeddedServer : IDisposable
         return _ready;
     }
 
-    public string Output
-    {
-        get { lock (_output) return _output.ToString(); }
-    }
+    public string Output => _process.Output;
 
     public void Dispose()
     {
         _stop.Cancel();
         AdNetwork?.Dispose();
-        try
-        {
-            if (!_process.HasExited) _process.Kill(entireProcessTree: true);
-            _process.WaitForExit(10_000);
-        }
-        catch (InvalidOperationException) { }
         _process.Dispose();
     }
 
@@ -143,10 +125,4 @@ public sealed class EmbeddedServer : IDisposable
 
     /// <summary>The short cause of that exit, for the player; empty when the server said nothing.</summary>
     public string Cause { get; private set; } = "";
-
-    private void Keep(string? line)
-    {
-        if (line is null) return;
-        lock (_output) _output.WriteLine(line);
-    }
 }
