@@ -65,6 +65,9 @@ public sealed class ServerProcess : IDisposable
 
     public string Url { get; }
 
+    /// <summary>Waits until the server's store is prepared (its readiness check answers); false when it did not come to that in time.</summary>
+    public bool WaitUntilReady(TimeSpan limit) => _process.WaitUntilAnswering(Url + "/health/ready", limit);
+
     /// <summary>The running server's process id, to look at its threads.</summary>
     public int ProcessId => _process.Id;
 

@@ -1,9 +1,13 @@
 using System.Diagnostics;
+using System.Net;
 using System.Net.Http.Headers;
 using System.Text;
 using System.Text.Json.Nodes;
 using Microsoft.EntityFrameworkCore;
+using Tapzolo.Server.Data.Store;
+using Tapzolo.Server.Endpoints;
 using Tapzolo.Server.Tests.Support;
+using Tapzolo.Tests.Shared;
 using Tapzolo.Tests.Shared.Cluster;
 
 namespace Tapzolo.Server.Tests;
@@ -74,6 +78,28 @@ public sealed class ClusterTests(ClusterUnderTest cluster) : IClassFixture<Clust
             Assert.Empty(await db.Database.GetPendingMigrationsAsync());
             Assert.Equal(1, await db.EconomyRevisions.CountAsync());
             Assert.DoesNotContain("could not be prepared", together.Output);
+        }
+    }
+
+    /// <summary>An instance waiting for another to prepare the database says so to the balancer's check, and is ready once that is done.</summary>
+    [PostgresFact]
+    public async Task An_instance_answers_the_readiness_check_only_once_its_store_is_prepared()
+    {
+        await using var database = await TestDatabase.CreateAsync();
+        await using var holder = database.OpenContext();
+        var held = await PreparationLock.TakeAsync(holder);
+        using var server = ServerProcess.With([.. ClusterUnderTest.ServerArguments(database)]);
+        using var http = new HttpClient { BaseAddress = new Uri(server.Url) };
+
+        Assert.Equal(HttpStatusCode.OK, (await http.GetAsync("/health")).StatusCode);
+        Assert.Equal(HttpStatusCode.ServiceUnavailable, (await http.GetAsync(HealthEndpoints.ReadyPath)).StatusCode);
+
+        await held.DisposeAsync();
+        var deadline = Stopwatch.StartNew();
+        while ((await http.GetAsync(HealthEndpoints.ReadyPath)).StatusCode != HttpStatusCode.OK)
+        {
+            Assert.True(deadline.Elapsed < TimeSpan.FromSeconds(60), "the instance never became ready:\n" + server.Output);
+            await Task.Delay(50);
         }
     }
 

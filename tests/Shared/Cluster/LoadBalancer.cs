@@ -62,7 +62,7 @@ public sealed class LoadBalancer : IDisposable
                 default_backend servers
             backend servers
                 balance roundrobin
-                option httpchk GET /health
+                option httpchk GET /health/ready
                 http-check expect status 200
                 http-response set-header {ServedByHeader} %s
                 default-server inter 500ms fall 2 rise 1 maxconn 1000

@@ -18,7 +18,7 @@ public sealed class ServerCluster : IDisposable
     /// <summary>Where a client talks to the cluster.</summary>
     public string Url => Balancer.Url;
 
-    /// <summary>Starts <paramref name="count"/> servers at once with the same settings, then the balancer in front of them.</summary>
+    /// <summary>Starts <paramref name="count"/> servers at once with the same settings, then, once they are all ready, the balancer in front of them.</summary>
     public static async Task<ServerCluster> StartAsync(int count, IReadOnlyList<string> serverArguments)
     {
         string[] arguments = [.. serverArguments, "--parent-pid", Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture)];
@@ -35,6 +35,10 @@ public sealed class ServerCluster : IDisposable
         var servers = starting.Select(t => t.Result).ToList();
         try
         {
+            // the balancer's first checks then find every instance ready, so none starts out of the rotation
+            foreach (var server in servers)
+                if (!server.WaitUntilReady(TimeSpan.FromSeconds(60)))
+                    throw new InvalidOperationException("a server did not get ready at " + server.Url + ":\n" + server.Output);
             return new ServerCluster(servers, new LoadBalancer(servers.Select(s => new Uri(s.Url)).ToList()));
         }
         catch
