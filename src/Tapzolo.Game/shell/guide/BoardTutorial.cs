@@ -87,6 +87,8 @@ public sealed class BoardTutorial
         if (packet?.FloatingRedPacket is { } obj)
         {
             obj.transform.localPosition = new Vector3(-3.09f, 1.83f, 0f);
+            // shown at its floating size before the overlay frames it, so the hole fits the packet
+            obj.transform.localScale = new Vector3(0.5f, 0.5f, 0f);
         }
         _board.bIsClick = false;
         var guide = GuidePanel.Instance;
