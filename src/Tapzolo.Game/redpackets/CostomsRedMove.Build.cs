@@ -9,15 +9,17 @@ namespace Tapzolo.Game.RedPackets;
 
 /// <summary>
 /// How the floating packet looks and where it goes: a red envelope over a pulsing glow, in a holder placed so
-/// that the start, the tutorial's place and the three hop spots (all local to the holder) lie above the board.
+/// that the tutorial's place and the three hop spots (all local to the holder) lie in the strip between the board
+/// and the HUD's level bar: clear of the HUD's widgets and of the tutorial's tip box, which would otherwise take
+/// the taps meant for the packet, and off the cubes. The start, where it grows in, lies on the board.
 /// </summary>
 public sealed partial class CostomsRedMove
 {
     /// <summary>The holder's place in the world; the packet's positions are local to it.</summary>
-    public static readonly Vector3 HolderPosition = new(1.5f, 0.6f, 0f);
+    public static readonly Vector3 HolderPosition = new(1.5f, 0.17f, 0f);
 
-    /// <summary>The three hop spots: left, right and right of the middle, in the strip between the board and the top bar.</summary>
-    public static readonly Vector2[] Spots = [new(-3.2f, 1.8f), new(0.2f, 1.8f), new(-0.55f, 1.8f)];
+    /// <summary>The three hop spots above the board: left (where the tutorial shows it too), left of the star and right.</summary>
+    public static readonly Vector2[] Spots = [new(-3.09f, 1.83f), new(-2.25f, 1.83f), new(0.05f, 1.83f)];
 
     /// <summary>The envelope's size before the packet's own scale; the tap area is the same.</summary>
     public static readonly Vector2 Size = new(1.8f, 2.1f);
