@@ -64,7 +64,7 @@ public sealed partial class CostomsRedMove : Component, IFloatingRedPacket, IBoa
             {
                 bFirstMove = false;
                 tween?.Kill();
-                tween = transform.ScaleTo(new Vector3(FloatingHops.ShownScale, FloatingHops.ShownScale, 0f), FloatingHops.ScaleInTime).SetLink(gameObject).OnComplete(Appeared);
+                tween = transform.ScaleTo(new Vector3(FloatingHops.ShownScale, FloatingHops.ShownScale, 1f), FloatingHops.ScaleInTime).SetLink(gameObject).OnComplete(Appeared);
             }
         }
         if (bIsMove)
