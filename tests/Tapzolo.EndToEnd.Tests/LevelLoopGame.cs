@@ -69,9 +69,31 @@ internal sealed class LevelLoopGame : IDisposable
         if (!Frames.UntilReal(condition, TimeSpan.FromSeconds(seconds))) throw new TimeoutException("waited in vain for " + what);
     }
 
-    /// <summary>Until the level's board is filled and takes taps.</summary>
-    public void WaitForPlay(int stage) =>
-        Until(() => CubeManger.Instance is { } b && PlayerManger.Instance?.Stage_num == stage && b.Grid.CubeCount > 0 && !b.IsFilling && b.bIsClick, $"stage {stage} to become playable");
+    /// <summary>Until the level's board is filled and takes taps; on level two the floating packet's tip is followed first, as a player does.</summary>
+    public void WaitForPlay(int stage)
+    {
+        Until(() => Playable(stage) || FloatingPacketTip, $"stage {stage} to become playable");
+        if (!Playable(stage)) TakeFloatingPacketTip();
+        Until(() => Playable(stage), $"stage {stage} to become playable");
+    }
+
+    private static bool Playable(int stage) =>
+        CubeManger.Instance is { } b && PlayerManger.Instance?.Stage_num == stage && b.Grid.CubeCount > 0 && !b.IsFilling && b.bIsClick;
+
+    /// <summary>Level two's tip frames the floating red packet and its finger shows.</summary>
+    public static bool FloatingPacketTip =>
+        GuidePanel.Stage == GuideStage.Step3 && GuidePanel.Instance.Txt_Tips?.text == BoardTutorial.RedPacketTipText && GuidePanel.Instance.GuideTips!.activeInHierarchy;
+
+    /// <summary>Taps the framed packet, then the tutorial's tap area over the panel's claim, and waits for the panel to close.</summary>
+    public void TakeFloatingPacketTip()
+    {
+        var packet = World.Current.FindObjectOfType<CostomsRedMove>() ?? throw new InvalidOperationException("no floating packet");
+        Frames.Tap(packet.gameObject);
+        Until(() => PanelManager.Current?.FindPanel<CostomsRedPanel>() is { gameObject.activeInHierarchy: true } p && p.transform.localScale.X >= 1f
+            && GuidePanel.Instance.obj_event!.activeInHierarchy, "the floating packet's panel under the tutorial's claim");
+        Frames.Tap(GuidePanel.Instance.obj_event!);
+        Until(() => PanelManager.Current?.FindPanel<CostomsRedPanel>() is not { gameObject.activeInHierarchy: true }, "the guided claim to close the panel");
+    }
 
     /// <summary>Taps the largest group until none is left; the level then ends by itself.</summary>
     public int PlayOutLevel()
