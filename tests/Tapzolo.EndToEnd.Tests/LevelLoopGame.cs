@@ -81,8 +81,9 @@ internal sealed class LevelLoopGame : IDisposable
         CubeManger.Instance is { } b && PlayerManger.Instance?.Stage_num == stage && b.Grid.CubeCount > 0 && !b.IsFilling && b.bIsClick;
 
     /// <summary>Level two's tip frames the floating red packet and its finger shows.</summary>
+    // the registered overlay only: asking for the instance would make one before the game has built its own
     public static bool FloatingPacketTip =>
-        GuidePanel.Stage == GuideStage.Step3 && GuidePanel.Instance.Txt_Tips?.text == BoardTutorial.RedPacketTipText && GuidePanel.Instance.GuideTips!.activeInHierarchy;
+        GuidePanel.Registered is { guideStage: GuideStage.Step3 } guide && guide.Txt_Tips?.text == BoardTutorial.RedPacketTipText && guide.GuideTips is { activeInHierarchy: true };
 
     /// <summary>Taps the framed packet, then the tutorial's tap area over the panel's claim, and waits for the panel to close.</summary>
     public void TakeFloatingPacketTip()
@@ -107,11 +108,19 @@ internal sealed class LevelLoopGame : IDisposable
             var cube = Board.Cubes[cell.Column, cell.Row]!;
             // the board takes taps before the last column's top cubes have landed; the bot waits for its cube
             Until(() => cube.MoveCompent?.moveRoutine == null, "the cube to land");
+            // the floating packet may pass over the cube; a player waits for it to move on
+            Until(() => Reachable(cube.gameObject), "the cube to be clear of the floating packet");
             Frames.Tap(cube.gameObject);
             taps++;
             Until(() => !Board.IsClearing, "a clear to finish");
         }
         return taps;
+    }
+
+    private static bool Reachable(GameObject obj)
+    {
+        try { HeadlessInput.TapPoint(obj); return true; }
+        catch (InvalidOperationException) { return false; }
     }
 
     public void Dispose()
