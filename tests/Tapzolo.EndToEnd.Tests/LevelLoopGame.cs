@@ -69,9 +69,32 @@ internal sealed class LevelLoopGame : IDisposable
         if (!Frames.UntilReal(condition, TimeSpan.FromSeconds(seconds))) throw new TimeoutException("waited in vain for " + what);
     }
 
-    /// <summary>Until the level's board is filled and takes taps.</summary>
-    public void WaitForPlay(int stage) =>
-        Until(() => CubeManger.Instance is { } b && PlayerManger.Instance?.Stage_num == stage && b.Grid.CubeCount > 0 && !b.IsFilling && b.bIsClick, $"stage {stage} to become playable");
+    /// <summary>Until the level's board is filled and takes taps; on level two the floating packet's tip is followed first, as a player does.</summary>
+    public void WaitForPlay(int stage)
+    {
+        Until(() => Playable(stage) || FloatingPacketTip, $"stage {stage} to become playable");
+        if (!Playable(stage)) TakeFloatingPacketTip();
+        Until(() => Playable(stage), $"stage {stage} to become playable");
+    }
+
+    private static bool Playable(int stage) =>
+        CubeManger.Instance is { } b && PlayerManger.Instance?.Stage_num == stage && b.Grid.CubeCount > 0 && !b.IsFilling && b.bIsClick;
+
+    /// <summary>Level two's tip frames the floating red packet and its finger shows.</summary>
+    // the registered overlay only: asking for the instance would make one before the game has built its own
+    public static bool FloatingPacketTip =>
+        GuidePanel.Registered is { guideStage: GuideStage.Step3 } guide && guide.Txt_Tips?.text == BoardTutorial.RedPacketTipText && guide.GuideTips is { activeInHierarchy: true };
+
+    /// <summary>Taps the framed packet, then the tutorial's tap area over the panel's claim, and waits for the panel to close.</summary>
+    public void TakeFloatingPacketTip()
+    {
+        var packet = World.Current.FindObjectOfType<CostomsRedMove>() ?? throw new InvalidOperationException("no floating packet");
+        Frames.Tap(packet.gameObject);
+        Until(() => PanelManager.Current?.FindPanel<CostomsRedPanel>() is { gameObject.activeInHierarchy: true } p && p.transform.localScale.X >= 1f
+            && GuidePanel.Instance.obj_event!.activeInHierarchy, "the floating packet's panel under the tutorial's claim");
+        Frames.Tap(GuidePanel.Instance.obj_event!);
+        Until(() => PanelManager.Current?.FindPanel<CostomsRedPanel>() is not { gameObject.activeInHierarchy: true }, "the guided claim to close the panel");
+    }
 
     /// <summary>Taps the largest group until none is left; the level then ends by itself.</summary>
     public int PlayOutLevel()
@@ -85,11 +108,19 @@ internal sealed class LevelLoopGame : IDisposable
             var cube = Board.Cubes[cell.Column, cell.Row]!;
             // the board takes taps before the last column's top cubes have landed; the bot waits for its cube
             Until(() => cube.MoveCompent?.moveRoutine == null, "the cube to land");
+            // the floating packet may pass over the cube; a player waits for it to move on
+            Until(() => Reachable(cube.gameObject), "the cube to be clear of the floating packet");
             Frames.Tap(cube.gameObject);
             taps++;
             Until(() => !Board.IsClearing, "a clear to finish");
         }
         return taps;
+    }
+
+    private static bool Reachable(GameObject obj)
+    {
+        try { HeadlessInput.TapPoint(obj); return true; }
+        catch (InvalidOperationException) { return false; }
     }
 
     public void Dispose()

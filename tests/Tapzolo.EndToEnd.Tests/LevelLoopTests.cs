@@ -25,7 +25,7 @@ public sealed class LevelLoopTests : IClassFixture<ServerProcess>
     public LevelLoopTests(ServerProcess server) => _server = server;
 
     [Fact]
-    public void The_first_level_teaches_and_guides_its_claim_and_the_second_is_free_to_play_while_its_packet_is_not_built()
+    public void The_first_level_teaches_and_guides_its_claim_and_the_second_guides_the_floating_packet_free_of_video()
     {
         using var game = new LevelLoopGame(_server);
 
@@ -35,15 +35,22 @@ public sealed class LevelLoopTests : IClassFixture<ServerProcess>
 
         PlayFirstLevel(game);
 
-        // level two's tip would point at the floating red packet, which the game does not have yet: no tip, no lock
+        // level two's tip points at the floating red packet; the board waits until it is taken
+        game.Until(() => LevelLoopGame.FloatingPacketTip, "level two's floating packet tip");
+        Assert.False(game.Board.bIsClick);
+        var before = LevelLoopServerView.Read(_server.Url, ProductId);
+        game.TakeFloatingPacketTip();
         game.WaitForPlay(2);
-        game.Frames.Seconds(2f);
-        Assert.True(game.Board.bIsClick);
-        Assert.False(GuidePanel.Instance.bPlay);
-        Assert.Equal("", GuidePanel.Instance.Txt_Tips!.text);
-        Assert.Equal(0, AdData.Read().nCostomCount);
-        Assert.True(game.PlayOutLevel() > 0);
+
+        // the server credited the guided packet without a video, and the tip is not offered again
+        var after = LevelLoopServerView.Read(_server.Url, ProductId);
+        Assert.True(after.reward > before.reward, "the guided packet pays");
+        Assert.Equal(1, AdData.Read().nCostomCount);
+        Assert.Equal(GuideStage.Norml, GuidePanel.Stage);
         Assert.Empty(game.AdScreen.Played.Where(p => p.Kind == AdKind.Reward));
+        var money = after.reward.ToString(CultureInfo.InvariantCulture) + "元";
+        game.Until(() => game.Hud.Txt_Moneny!.text == money, "the HUD to show the credited balance " + money);
+        Assert.True(game.PlayOutLevel() > 0);
     }
 
     [Fact]

@@ -155,7 +155,10 @@ public sealed class PlayerBot : Component
         if (screen.AdShowing) return screen.AdClose;
         // the tutorial's tap area or finger: the tip says tap here
         if ((screen.Find("obj_event") ?? screen.Find("GuideTips")) is { } guided) return guided;
-        if (screen.Cubes.Count > 0) return PlayBoard(screen);
+        // a tip that frames something in the world (the floating red packet): the framed thing is what takes the tap
+        if (screen.TutorialOverlay && screen.Targets.FirstOrDefault(t => t.InWorld) is { Object: not null } framed) return framed;
+        // cubes all under a panel's shade (a floating packet's panel opened over the board) leave the panel to answer
+        if (screen.Cubes.Count > 0 && screen.Cubes.Any(c => c.Tappable)) return PlayBoard(screen);
         return PanelButton(screen);
     }
 

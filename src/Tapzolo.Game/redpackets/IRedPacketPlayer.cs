@@ -15,4 +15,10 @@ public interface IRedPacketPlayer
 
     /// <summary>Asks the backend to credit the level's reward, with (<paramref name="bIsSee"/>) or without the video bonus.</summary>
     void GetCostm(bool bIsSee);
+
+    /// <summary>The floating packet was tapped: asks the backend for its amount, whose answer opens the packet's panel.</summary>
+    void OpenCostomsRedMoneny(Action? refused);
+
+    /// <summary>Claims the floating packet's amount; the backend accepts it after a verified video, or once on the tutorial's level.</summary>
+    void GetCostomsRedMoneny(Action? refused);
 }

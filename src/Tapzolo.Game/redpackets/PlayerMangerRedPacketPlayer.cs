@@ -13,4 +13,8 @@ internal sealed class PlayerMangerRedPacketPlayer : IRedPacketPlayer
     public int Gloden => PlayerManger.Instance?.Gloden ?? 0;
 
     public void GetCostm(bool bIsSee) => PlayerManger.Instance?.GetCostm(bIsSee);
+
+    public void OpenCostomsRedMoneny(Action? refused) => PlayerManger.Instance?.OpenCostomsRedMoneny(refused);
+
+    public void GetCostomsRedMoneny(Action? refused) => PlayerManger.Instance?.GetCostomsRedMoneny(refused);
 }

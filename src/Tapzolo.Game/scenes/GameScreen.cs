@@ -35,7 +35,12 @@ public static class GameScreen
         hud.transform.SetParent(root.transform, worldPositionStays: false);
         if (GuidePanel.Registered == null) GuidePanel.Create();
         if (AudioMgr.Instance == null) AudioScene.Build();
-        BuildPanels(root.transform, hud.GetComponent<Canvas>());
+        var panels = BuildPanels(root.transform, hud.GetComponent<Canvas>());
+        // the floating red packet: the player state arms it, the panel manager re-arms it as its panel closes, the tutorial points at it
+        var packet = CostomsRedMove.Create(root.transform);
+        packet.board = board;
+        panels.redMove = packet;
+        board!.costomsRedMove = packet;
         // the player state goes last: it sends the login sync at once, and its answers need the HUD and the panels
         // it is handed the parts it drives, and the HUD shows its numbers, redrawing whenever it announces a change
         var ports = new PlayerPorts
@@ -46,6 +51,7 @@ public static class GameScreen
             TopBullet = hud.FadingLine,
             RewardFlight = RedBagGoldAni.Ensure(),
             Guide = GuidePanel.Registered,
+            CostomsRedMove = packet,
         };
         var player = new GameObject("PlayerManger", parent: root.transform).AddComponent<PlayerManger>(p => p.Ports = ports);
         UITool.Data = player;

@@ -13,4 +13,12 @@ internal sealed class FakeRedPacketPlayer : IRedPacketPlayer
     public List<bool> Claims { get; } = [];
 
     public void GetCostm(bool bIsSee) => Claims.Add(bIsSee);
+
+    /// <summary>The floating packet's requests, with the refusal each was given.</summary>
+    public List<Action?> OfferRequests { get; } = [];
+    public List<Action?> FloatingClaims { get; } = [];
+
+    public void OpenCostomsRedMoneny(Action? refused) => OfferRequests.Add(refused);
+
+    public void GetCostomsRedMoneny(Action? refused) => FloatingClaims.Add(refused);
 }

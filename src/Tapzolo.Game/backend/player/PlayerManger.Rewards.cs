@@ -6,17 +6,17 @@ namespace Tapzolo.Game.Backend;
 
 public sealed partial class PlayerManger
 {
-    /// <summary>The floating red packet was tapped: asks for the offer and opens its panel with it.</summary>
-    public void OpenCostomsRedMoneny() =>
+    /// <summary>The floating red packet was tapped: asks for the offer and opens its panel with it; <paramref name="refused"/> runs when the server declines.</summary>
+    public void OpenCostomsRedMoneny(Action? refused = null) =>
         Post(BackendPaths.RedBag, GetPlayerInfo(), answer =>
         {
             var amount = answer.Member("data").AsDouble();
             OpenPanel(LoadPanelType.CustomsRedPanel);
             Panel<ICostomsRedPanelInbox>()?.ShowOffer("+" + Text(amount) + "元", amount);
-        });
+        }, refused: refused);
 
-    /// <summary>The floating red packet's video was watched: claims it.</summary>
-    public void GetCostomsRedMoneny()
+    /// <summary>The floating red packet's video was watched: claims it; <paramref name="refused"/> runs when the server declines.</summary>
+    public void GetCostomsRedMoneny(Action? refused = null)
     {
         var info = GetPlayerInfo();
         info.user_video = "1";
@@ -35,7 +35,7 @@ public sealed partial class PlayerManger
                 ["reward_get"] = Text(money),
             });
             UpdatePanel(false, true);
-        });
+        }, refused: refused);
     }
 
     /// <summary>

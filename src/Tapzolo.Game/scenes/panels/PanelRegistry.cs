@@ -21,7 +21,7 @@ public static class PanelRegistry
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.PlayerRemove, null, bIsSub: true, bTowPanel: true));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.RedPacket, RedPacketPanel.Create));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.LotteryPanel, null, bIsNotAni: true));
-        PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.CustomsRedPanel, null));
+        PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.CustomsRedPanel, CostomsRedPanel.Create));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.WithDrawScedPanel, null, bIsSub: true, bTowPanel: true));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.GoldRecordPanel, null, bIsSub: true, bTowPanel: true));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.LotteryTipsPanel, null, bIsSub: true, bTowPanel: true));

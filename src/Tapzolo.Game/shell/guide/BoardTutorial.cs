@@ -87,8 +87,12 @@ public sealed class BoardTutorial
         if (packet?.FloatingRedPacket is { } obj)
         {
             obj.transform.localPosition = new Vector3(-3.09f, 1.83f, 0f);
+            // shown at its floating size before the overlay frames it, so the hole fits the packet
+            obj.transform.localScale = new Vector3(0.5f, 0.5f, 1f);
         }
         _board.bIsClick = false;
+        // the packet floats above the board, where the HUD's mask would take its tap; the overlay guards the HUD instead
+        _board.Tool?.Mask?.SetActive(false);
         var guide = GuidePanel.Instance;
         guide.PlayAni(target, GuideType.Circle, () =>
         {
