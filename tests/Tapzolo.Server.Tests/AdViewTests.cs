@@ -1,6 +1,7 @@
 using System.Net;
 using Microsoft.EntityFrameworkCore;
 using Tapzolo.Server.Rules.Ads;
+using Tapzolo.Server.Rules.Shared;
 using Tapzolo.Server.Settings;
 using Tapzolo.Server.Tests.Support;
 
@@ -47,7 +48,7 @@ public sealed class AdViewTests(ServerUnderTest server) : IClassFixture<ServerUn
         await (await server.LoginAsync()).WatchAsync(claim.Placement);
         var before = await server.Store.LedgerKeysAsync(player.Id);
 
-        (await claim.Claim(player)).EnsureRefused(AdViews.NotWatched);
+        (await claim.Claim(player)).EnsureRefused(RefusalTexts.VideoNotWatched);
         Assert.Empty(await server.Store.NewCallsAsync(player.Id, before));
 
         await player.WatchAsync(claim.Placement);
@@ -85,10 +86,10 @@ public sealed class AdViewTests(ServerUnderTest server) : IClassFixture<ServerUn
         (await player.PostAsync("/elimination/red_bag")).EnsureSuccess();
         (await player.PostAsync("/elimination/red_bag/receive", new { uid = player.Uid, user_video = "1" })).EnsureSuccess();
         (await player.PostAsync("/elimination/red_bag")).EnsureSuccess();
-        (await player.PostAsync("/elimination/red_bag/receive", new { uid = player.Uid, user_video = "1" })).EnsureRefused(AdViews.NotWatched);
+        (await player.PostAsync("/elimination/red_bag/receive", new { uid = player.Uid, user_video = "1" })).EnsureRefused(RefusalTexts.VideoNotWatched);
 
         (await player.PostAsync("/elimination/daily_box", new { box_type = 2 })).EnsureSuccess();
-        (await player.PostAsync("/elimination/daily_box", new { box_type = 2 })).EnsureRefused(AdViews.NotWatched);
+        (await player.PostAsync("/elimination/daily_box", new { box_type = 2 })).EnsureRefused(RefusalTexts.VideoNotWatched);
     }
 
     [Fact]
@@ -138,7 +139,7 @@ public sealed class AdViewTests(ServerUnderTest server) : IClassFixture<ServerUn
 
         Assert.Equal(expected, answer.Status);
         Assert.Equal(0, await server.QueryAsync(db => db.AdViews.CountAsync(v => v.UserId == player.Id || v.UserId == 987654321)));
-        (await player.GetAsync("/elimination/daily_red_packet/receive")).EnsureRefused(AdViews.NotWatched);
+        (await player.GetAsync("/elimination/daily_red_packet/receive")).EnsureRefused(RefusalTexts.VideoNotWatched);
     }
 
     [Fact]
@@ -152,7 +153,7 @@ public sealed class AdViewTests(ServerUnderTest server) : IClassFixture<ServerUn
         Assert.False(again.Data.GetProperty("stored").GetBoolean());
 
         (await player.GetAsync("/elimination/daily_red_packet/receive")).EnsureSuccess();
-        (await player.GetAsync("/elimination/daily_red_packet/receive")).EnsureRefused(AdViews.NotWatched);
+        (await player.GetAsync("/elimination/daily_red_packet/receive")).EnsureRefused(RefusalTexts.VideoNotWatched);
     }
 
     [Fact]
@@ -163,7 +164,7 @@ public sealed class AdViewTests(ServerUnderTest server) : IClassFixture<ServerUn
         server.Clock.Advance(TimeSpan.FromMinutes(9));
         (await player.GetAsync("/elimination/daily_red_packet/receive")).EnsureSuccess();
         server.Clock.Advance(TimeSpan.FromMinutes(1.5));
-        (await player.GetAsync("/elimination/daily_red_packet/receive")).EnsureRefused(AdViews.NotWatched);
+        (await player.GetAsync("/elimination/daily_red_packet/receive")).EnsureRefused(RefusalTexts.VideoNotWatched);
     }
 
     [Fact]

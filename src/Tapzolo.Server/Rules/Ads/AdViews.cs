@@ -5,6 +5,7 @@ using Tapzolo.Server.Data;
 using Tapzolo.Server.Data.Store;
 using Tapzolo.Server.Economy;
 using Tapzolo.Server.Money;
+using Tapzolo.Server.Rules.Shared;
 using Tapzolo.Server.Settings;
 
 namespace Tapzolo.Server.Rules.Ads;
@@ -15,9 +16,6 @@ namespace Tapzolo.Server.Rules.Ads;
 /// </summary>
 public sealed class AdViews(TapzoloDb db, WriteGate gate, GameClock clock, IOptions<ServerSettings> settings)
 {
-    /// <summary>What a player is told when a claim that needs a watched video comes without one.</summary>
-    public const string NotWatched = "请先看完视频再领取";
-
     private const string StoreSql = """
         INSERT INTO ad_views ("ViewId", "UserId", "PlacementId", "EndedAtMs", "ReceivedAtMs")
         VALUES (@view, @user, @placement, @ended, @received)
@@ -70,6 +68,6 @@ public sealed class AdViews(TapzoloDb db, WriteGate gate, GameClock clock, IOpti
     public async Task RequireAsync(MoneyUnit unit, Func<RewardedPlacements, string> placement)
     {
         if (!await TakeAsync(unit, placement))
-            throw ApiException.Rule(NotWatched);
+            throw ApiException.Rule(RefusalTexts.VideoNotWatched);
     }
 }

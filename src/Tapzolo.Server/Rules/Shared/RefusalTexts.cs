@@ -14,5 +14,7 @@ public static class RefusalTexts
     public const string LotteryChanceUsed = "该抽奖机会已使用";
     public const string LotteryChanceExpired = "该抽奖机会已过期";
     public const string NoGoldToReturn = "暂无可返还的元宝";
+    /// <summary>A claim that needs a watched video came without one the ad network reported.</summary>
+    public const string VideoNotWatched = "请先看完视频再领取";
     public const string TryAgain = "操作过于频繁，请稍后再试";
 }

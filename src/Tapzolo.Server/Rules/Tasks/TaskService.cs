@@ -47,7 +47,7 @@ public sealed class TaskService(TapzoloDb db, EconomyStore economy, GameClock cl
         var task = economy.Current.Tasks.Daily.FirstOrDefault(t => t.Id == taskId)
                    ?? throw ApiException.NotFound($"no daily task {taskId}");
         if (!withVideo)
-            throw ApiException.Rule(AdViews.NotWatched);
+            throw ApiException.Rule(RefusalTexts.VideoNotWatched);
         var today = clock.Today;
         return money.RunOnceAsync(player.Id, OpKey.For(player, "daily-task", today, taskId), async unit =>
         {
