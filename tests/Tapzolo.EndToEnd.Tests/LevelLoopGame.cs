@@ -117,7 +117,8 @@ internal sealed class LevelLoopGame : IDisposable
         return taps;
     }
 
-    private static bool Reachable(GameObject obj)
+    /// <summary>A tap at the object's centre would reach it: nothing (the floating packet, say) is on top of it.</summary>
+    public static bool Reachable(GameObject obj)
     {
         try { HeadlessInput.TapPoint(obj); return true; }
         catch (InvalidOperationException) { return false; }

@@ -59,6 +59,8 @@ public sealed class ServerRestartTests : IDisposable
             var cell = HintSearch.Choose(game.Board.Grid)[0];
             var cube = game.Board.Cubes[cell.Column, cell.Row]!;
             game.Until(() => cube.MoveCompent?.moveRoutine == null, "the cube to land");
+            // the floating packet may pass over the cube; a player waits for it to move on
+            game.Until(() => LevelLoopGame.Reachable(cube.gameObject), "the cube to be clear of the floating packet");
             game.Frames.Tap(cube.gameObject);
             taps++;
             game.Until(() => !game.Board.IsClearing, "a clear to finish");
