@@ -16,13 +16,16 @@ namespace Tapzolo.Game.RedPackets;
 public sealed partial class CostomsRedMove
 {
     /// <summary>The holder's place in the world; the packet's positions are local to it.</summary>
-    public static readonly Vector3 HolderPosition = new(1.5f, 0.17f, 0f);
+    public static readonly Vector3 HolderPosition = new(1.5f, 0.475f, 0f);
 
-    /// <summary>The three hop spots above the board: left (where the tutorial shows it too), left of the star and right.</summary>
-    public static readonly Vector2[] Spots = [new(-3.09f, 1.83f), new(-2.25f, 1.83f), new(0.05f, 1.83f)];
+    /// <summary>
+    /// The three hop spots in the middle of the strip above the board: left (where the tutorial shows it too),
+    /// left of the star, and right of it, short of the task button at the right edge.
+    /// </summary>
+    public static readonly Vector2[] Spots = [new(-3.09f, 1.83f), new(-2.25f, 1.83f), new(-0.56f, 1.83f)];
 
-    /// <summary>The envelope's size before the packet's own scale; the tap area is the same.</summary>
-    public static readonly Vector2 Size = new(1.8f, 2.1f);
+    /// <summary>The envelope's size before the packet's own scale (it shows at half of it); the tap area is the same. Shown, it fits the strip between the HUD's level bar and the board's top row.</summary>
+    public static readonly Vector2 Size = new(1.2f, 1.4f);
 
     public const int SortingOrder = 60;
 
