@@ -59,6 +59,9 @@ public sealed class LevelLoopTests : IClassFixture<ServerProcess>
         using var game = new LevelLoopGame(_server);
         var bot = PlayerBot.Start();
         bot.ClaimWithVideo = level => level % 3 == 0;
+        bot.TakeFloatingPacket = bot.ClaimWithVideo;
+        var floating = new List<int>();
+        bot.FloatingPacketTaken += floating.Add;
         string? stuck = null;
         bot.Stuck += report => stuck = report;
         var tips = new List<string>();
@@ -77,7 +80,11 @@ public sealed class LevelLoopTests : IClassFixture<ServerProcess>
                 Assert.DoesNotContain(game.AdScreen.Played, p => p.Kind == AdKind.Reward);
             }
         }
-        Assert.Equal(10, game.AdScreen.Played.Count(p => p.Kind == AdKind.Reward));
+        // each floating packet the bot took was paid after its video, and shown on the HUD the way the server has it
+        Assert.NotEmpty(floating);
+        Assert.All(floating, level => Assert.Equal(0, level % 3));
+        Assert.Equal(10 + floating.Count, game.AdScreen.Played.Count(p => p.Kind == AdKind.Reward));
+        Assert.Equal(floating.Count, game.AdScreen.Played.Count(p => p.Kind == AdKind.Reward && p.AdId == new AdData().StageRed));
         Assert.Null(stuck);
     }
 

@@ -13,4 +13,7 @@ public static class BotButtons
     public static readonly string[] Confirmations = ["已成年", "重新连接", "确定", "知道了", "同意"];
 
     public static readonly string[] Closes = ["btn_Close", "btn_Exit"];
+
+    /// <summary>The red packet that floats above the board.</summary>
+    public const string FloatingPacket = "CostomsRedMove";
 }

@@ -23,6 +23,8 @@ public sealed class BotRun
         Bot = PlayerBot.Start();
         var videoAlways = options.ScreenshotWhen == ScreenshotMoments.Video;
         Bot.ClaimWithVideo = level => videoAlways || (options.AutoplayVideoEvery > 0 && level % options.AutoplayVideoEvery == 0);
+        // a player who watches videos for rewards takes the floating packet on those levels too
+        Bot.TakeFloatingPacket = Bot.ClaimWithVideo;
         Bot.LevelReached += level =>
         {
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"[autoplay] level {level}"));

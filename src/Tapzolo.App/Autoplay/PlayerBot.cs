@@ -33,11 +33,23 @@ public sealed class PlayerBot : Component
     /// <summary>Game seconds a player takes to read a new tutorial tip before following it.</summary>
     public const float TipReading = 1.5f;
 
+    /// <summary>
+    /// Game seconds the board must have rested before the bot goes for the floating packet: a clear goes on (its
+    /// stars fly to the collector) after the last cube has landed, and the game takes no tap on the packet until it ends.
+    /// </summary>
+    public const float CalmBeforePacket = 1.5f;
+
     /// <summary>Game seconds between a player's looks at the screen.</summary>
     public const float LookPause = 0.12f;
 
     /// <summary>Claims the level-end packet of this level with its rewarded video (otherwise plainly).</summary>
     public Func<int, bool> ClaimWithVideo { get; set; } = _ => false;
+
+    /// <summary>Taps the floating red packet once on this level when it rests in reach (its claim always plays a video).</summary>
+    public Func<int, bool> TakeFloatingPacket { get; set; } = _ => false;
+
+    /// <summary>Raised with the level each time the bot taps the floating red packet.</summary>
+    public event Action<int>? FloatingPacketTaken;
 
     /// <summary>Raised with the level the HUD shows, each time it moves on.</summary>
     public event Action<int>? LevelReached;
@@ -66,6 +78,11 @@ public sealed class PlayerBot : Component
     private int _fruitless;
     private float _levelSince;
     private string _lastTip = "";
+    private int _floatingTakenOn;
+    private int _floatingPressedOn;
+    private int _floatingPresses;
+    private long _lastSignature;
+    private float _calmSince;
     private readonly Dictionary<GameObject, Vector2> _lastSeen = new();
 
     public static PlayerBot Start()
@@ -89,6 +106,7 @@ public sealed class PlayerBot : Component
         _nextLook = now + LookPause;
 
         var screen = ScreenView.Look();
+        if (screen.Signature != _lastSignature) (_lastSignature, _calmSince) = (screen.Signature, now);
         WatchProgress(screen, now);
         if (HasGivenUp) return;
 
@@ -158,15 +176,48 @@ public sealed class PlayerBot : Component
         // a tip that frames something in the world (the floating red packet): the framed thing is what takes the tap
         if (screen.TutorialOverlay && screen.Targets.FirstOrDefault(t => t.InWorld) is { Object: not null } framed) return framed;
         // cubes all under a panel's shade (a floating packet's panel opened over the board) leave the panel to answer
-        if (screen.Cubes.Count > 0 && screen.Cubes.Any(c => c.Tappable)) return PlayBoard(screen);
+        if (screen.Cubes.Count > 0 && screen.Cubes.Any(c => c.Tappable))
+        {
+            if (!BoardSettled(screen)) return null;
+            // going for the packet, the bot stops playing until the board has rested long enough to take the tap
+            if (FloatingPacket(screen) is { } packet) return Time.unscaledTime - _calmSince >= CalmBeforePacket ? Pressing(packet) : null;
+            return PlayBoard(screen);
+        }
         return PanelButton(screen);
     }
 
+    /// <summary>
+    /// The floating packet, once a level, when the bot takes it on this level and it has come to rest. A press
+    /// counts as taking it once the packet has gone from the screen (a press during a clear is ignored by the game,
+    /// as a player's would be); a packet that stays after three presses is left for the level.
+    /// </summary>
+    private ScreenTarget? FloatingPacket(ScreenView screen)
+    {
+        if (_floatingTakenOn == Level || !TakeFloatingPacket(Level)) return null;
+        var packet = screen.Find(BotButtons.FloatingPacket);
+        if (_floatingPressedOn == Level && packet is null)
+        {
+            _floatingTakenOn = Level;
+            FloatingPacketTaken?.Invoke(Level);
+            return null;
+        }
+        if (_floatingPressedOn != Level) (_floatingPressedOn, _floatingPresses) = (0, 0);
+        return packet is { InWorld: true } shown && IsStill(shown) && _floatingPresses < 3 ? shown : null;
+    }
+
+    private ScreenTarget Pressing(ScreenTarget packet)
+    {
+        _floatingPressedOn = Level;
+        _floatingPresses++;
+        return packet;
+    }
+
+    /// <summary>No cube is still falling or sliding: while they move, the board takes no tap, the floating packet's included.</summary>
+    private bool BoardSettled(ScreenView screen) =>
+        screen.Cubes.All(cube => _lastSeen.TryGetValue(cube.Object, out var before) && Vector2.Distance(before, cube.Centre) <= 0.5f);
+
     private ScreenTarget? PlayBoard(ScreenView screen)
     {
-        // cubes that are still falling or sliding are left to land first
-        foreach (var cube in screen.Cubes)
-            if (!_lastSeen.TryGetValue(cube.Object, out var before) || Vector2.Distance(before, cube.Centre) > 0.5f) return null;
         var group = ScreenBoard.LargestGroup(screen.Cubes.Select(c => new SeenCube(c.Colour, c.Centre, c.Size.X, c.Tappable)).ToList());
         foreach (var seen in group)
             if (seen.Tappable) return screen.Cubes.First(c => c.Centre == seen.Centre).Target;
