@@ -55,6 +55,7 @@ public static class GameScreen
         };
         var player = new GameObject("PlayerManger", parent: root.transform).AddComponent<PlayerManger>(p => p.Ports = ports);
         UITool.Data = player;
+        hud.Flight = ports.RewardFlight;
         board!.Tool = hud;
         board.PlayerManger = player;
         return root;

@@ -70,6 +70,8 @@ internal sealed class FakeLinks : IPlayerHud, IBottomBar, ITaskButton, IRewardFl
     public void WatchDayRedVideo() => DayRedVideoWatched?.Invoke();
     public void Init(bool bIsPlay) => Journal.Add("task dot " + bIsPlay);
     public void PlayAni(int nType, float nMoneny) => Journal.Add($"flight {nType} {nMoneny}");
+
+    public bool IsFlying => false;
     public void pass() => Journal.Add("pass reported");
 
     private sealed class Line(Action<BulletRoot> received) : IBulletLine

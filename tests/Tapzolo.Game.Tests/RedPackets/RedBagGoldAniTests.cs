@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tapzolo.Game.Backend;
 using Tapzolo.Game.RedPackets;
+using Tapzolo.Game.Shell;
 
 namespace Tapzolo.Game.Tests.RedPackets;
 
@@ -53,5 +54,32 @@ public sealed class RedBagGoldAniTests : RedPacketTestBase
         Assert.All(Flight.obj_RedBag, b => Assert.True(b.activeSelf));
         Seconds(1.7f);
         Assert.False(Flight.IsFlying);
+    }
+
+    [Fact]
+    public void The_hud_counters_show_a_credit_when_its_flight_lands_not_when_the_server_answers()
+    {
+        var data = new Tapzolo.Game.Tests.Hud.FakeHudData { Reward = 0.3, Gloden = 100 };
+        UITool.Data = data;
+        Hud.Flight = Flight;
+        data.Announce();
+        Frames.Frame();
+        Assert.Equal("0.3元", Hud.Txt_Moneny!.text);
+
+        // the claim's answer starts the flight, then the refreshed balance arrives while the icons are in the air
+        Flight.PlayAni(RedBagGoldAni.BonusFlight, 0.2f);
+        data.Reward = 0.5;
+        data.Gloden = 130;
+        data.Announce();
+        Seconds(1.5f);
+        Assert.True(Flight.IsFlying);
+        Assert.Equal("0.3元", Hud.Txt_Moneny.text);
+        Assert.Equal("100", Hud.Txt_Golden!.text);
+
+        Frames.Until(() => !Flight.IsFlying, 5f);
+        Frames.Frame();
+        Assert.Equal("0.5元", Hud.Txt_Moneny.text);
+        Assert.Equal("130", Hud.Txt_Golden.text);
+        UITool.Data = null;
     }
 }

@@ -4,4 +4,7 @@ namespace Tapzolo.Game.Backend;
 public interface IRewardFlight
 {
     void PlayAni(int nType, float nMoneny);
+
+    /// <summary>True while a banner shows or an icon is still in the air; the HUD holds its counters until it lands.</summary>
+    bool IsFlying { get; }
 }

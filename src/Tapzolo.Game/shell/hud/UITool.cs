@@ -51,6 +51,15 @@ public sealed partial class UITool : Component, IBoardHud, IPlayerHud, IAdHud
 
     private static void Redraw() => Instance?.UpdateData();
 
+    /// <summary>Real seconds the counters wait for a flight at most, so a flight that never lands cannot freeze them.</summary>
+    public const float MaxCounterHold = 4f;
+
+    /// <summary>The reward flight whose landing the cash and gold counters wait for: a credit shows when its icons arrive.</summary>
+    public IRewardFlight? Flight { get; set; }
+
+    private bool _countersHeld;
+    private float _heldSince;
+
     public Label? CustomsScore { get; private set; }
     public Label? Txt_Moneny { get; private set; }
     public Label? Txt_Golden { get; private set; }
@@ -146,8 +155,7 @@ public sealed partial class UITool : Component, IBoardHud, IPlayerHud, IAdHud
         SetText(Score, "当前：" + HudTexts.Number(d.Current_source));
         SetText(CustomsScore, "第" + HudTexts.Number(d.Stage_num) + "关");
         SetText(TargetScore, "目标：" + HudTexts.Number(d.Target_source));
-        SetText(Txt_Moneny, HudTexts.Cash(d.Reward));
-        SetText(Txt_Golden, HudTexts.Number(d.Gloden));
+        UpdateCounters();
         SetText(Txt_LevelCount, HudTexts.Number(d.NextStage - d.Stage_num + 1));
         SetText(Txt_Draw, d.NextDraw_Tips);
         SetText(Txt_Count, "第 " + HudTexts.Number(d.Stage_num) + " 关");
@@ -159,6 +167,21 @@ public sealed partial class UITool : Component, IBoardHud, IPlayerHud, IAdHud
             if (pass != null) Txt_Pass.text = pass;
         }
         UpdateRedLottery();
+    }
+
+    /// <summary>The cash and gold counters, held while a reward flight is in the air and drawn once it has landed.</summary>
+    private void UpdateCounters()
+    {
+        if (Flight is { IsFlying: true } && !(_countersHeld && Time.unscaledTime - _heldSince > MaxCounterHold))
+        {
+            if (!_countersHeld) _heldSince = Time.unscaledTime;
+            _countersHeld = true;
+            return;
+        }
+        _countersHeld = false;
+        var d = Data;
+        SetText(Txt_Moneny, HudTexts.Cash(d.Reward));
+        SetText(Txt_Golden, HudTexts.Number(d.Gloden));
     }
 
     /// <summary>The cash-out progress: a ready lottery chance fills the bar, plays the button and shows its badge.</summary>
@@ -235,6 +258,7 @@ public sealed partial class UITool : Component, IBoardHud, IPlayerHud, IAdHud
     protected override void OnLateUpdate()
     {
         if (obj_Score is { activeSelf: true } && !PanelManager.CheckIsCubeClick()) EndScorePopUp();
+        if (_countersHeld) UpdateCounters();
     }
 
     public void EndScorePopUp()
