@@ -10,7 +10,7 @@ using Tapzolo.Game.Widgets;
 namespace Tapzolo.Game.RedPackets;
 
 /// <summary>
-/// How the level-reward packet looks: light rays behind a red envelope that carries the hint line, the claim
+/// How the level-reward packet looks: a shade over the list under it, light rays behind a red envelope that carries the hint line, the claim
 /// button with its video badge under it, and the close button at the envelope's corner.
 /// </summary>
 public sealed partial class LevelRedPanel
@@ -34,6 +34,12 @@ public sealed partial class LevelRedPanel
     private void Load()
     {
         var t = transform;
+        // the packet opens over the level-reward list: its shade dims the list and keeps its buttons from taps
+        Ui.Stretch(t, "Shade").AddComponent<Image>(i =>
+        {
+            i.color = PanelChrome.ShadeColour;
+            i.raycastTarget = true;
+        });
         var rays = Ui.Image(t, "LightBg", GameArt.Sprite(ArtNames.LightRays), new Vector2(680f, 680f), EnvelopeOffset);
         rays.color = Color.FromHex("#FFE9A8").WithAlpha(0.8f);
         rays.gameObject.AddComponent<Spin>();
