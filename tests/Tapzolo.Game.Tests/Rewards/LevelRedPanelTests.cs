@@ -58,6 +58,9 @@ public sealed class LevelRedPanelTests : LevelRewardTestBase
     {
         var packet = OpenPacket();
         Assert.False(packet.btn_Exit!.gameObject.activeSelf);
+        // the packet's shade covers the list: its buttons take no tap while the packet is open
+        Assert.Throws<InvalidOperationException>(() => HeadlessInput.TapPoint(List.btn_Draw!.gameObject));
+        Assert.Throws<InvalidOperationException>(() => HeadlessInput.TapPoint(List.LevelRewadItem[0].btn_GetRewad!.gameObject));
         Seconds(2.9f);
         Assert.False(packet.btn_Exit.gameObject.activeSelf);
         Seconds(0.2f);

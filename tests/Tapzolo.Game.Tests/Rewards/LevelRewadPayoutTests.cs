@@ -48,6 +48,22 @@ public sealed class LevelRewadPayoutTests : LevelRewardTestBase
     }
 
     [Fact]
+    public void Before_the_first_list_arrives_the_payout_button_does_nothing()
+    {
+        var user = CachedUser;
+        user.wxLogined = true;
+        SdkLocalCacal.Instance.SetSdkData(user);
+        Panels.LoadPanel(LoadPanelType.LevelAwardPanel, false);
+        Frames.Frame();
+        Frames.Tap(List.btn_Draw!.gameObject);
+        Drain();
+        Assert.Equal(0, WithdrawVideos);
+        Assert.False(FlyTextShown);
+    }
+
+    private static bool FlyTextShown => Tapzolo.Game.Shell.Effects.FlyText.bIsFly;
+
+    [Fact]
     public void A_watched_video_sends_the_pot_payout_without_an_amount_and_its_success_closes_the_list_and_refreshes()
     {
         var list = OpenWithPot(30);
