@@ -80,8 +80,14 @@ public sealed class LevelRewardTests : IClassFixture<EconomyServerFixture>
         Assert.Equal(before.reward, after.reward);
         Assert.Equal(after.reward, game.Player.Reward);
 
-        // the pot is below the limit: the payout asks for nothing; the close hands the board back
+        // the pot is below the limit (and a tourist has no WeChat to pay to): the payout plays no video, sends
+        // nothing and locks nothing; the close hands the board back
         game.Until(() => list.transform.localScale.X >= 1f, "the list to stand still");
+        var videosBefore = game.AdScreen.Played.Count(p => p.Kind == AdKind.Reward);
+        game.Frames.Tap(list.btn_Draw!.gameObject);
+        game.Frames.UntilReal(() => false, TimeSpan.FromSeconds(0.5));
+        Assert.Equal(videosBefore, game.AdScreen.Played.Count(p => p.Kind == AdKind.Reward));
+        Assert.Equal(3, LevelLoopServerView.ReadLevelRewards(Url, ProductId).pot);
         game.Frames.Tap(list.btn_Exit!.gameObject);
         game.Until(() => !list.gameObject.activeInHierarchy && game.Board.bIsClick, "the list to close and free the board");
     }
