@@ -1,9 +1,12 @@
 namespace Tapzolo.Game.RedPackets;
 
-/// <summary>What the level-end red packet reads from the player state and asks of it.</summary>
+/// <summary>What the red packets read from the player state and ask of it.</summary>
 public interface IRedPacketPlayer
 {
     int Stage_num { get; }
+
+    /// <summary>Player level.</summary>
+    int Lv { get; }
 
     /// <summary>Stages left until a withdrawal is possible.</summary>
     int NextLevel { get; }
@@ -21,4 +24,7 @@ public interface IRedPacketPlayer
 
     /// <summary>Claims the floating packet's amount; the backend accepts it after a verified video, or once on the tutorial's level.</summary>
     void GetCostomsRedMoneny(Action? refused);
+
+    /// <summary>Claims the level-reward milestone <paramref name="id"/>; the backend accepts it after a verified video.</summary>
+    void GetLevelTask(int id);
 }

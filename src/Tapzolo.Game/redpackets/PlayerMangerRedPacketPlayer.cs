@@ -8,6 +8,7 @@ internal sealed class PlayerMangerRedPacketPlayer : IRedPacketPlayer
     public static readonly PlayerMangerRedPacketPlayer Shared = new();
 
     public int Stage_num => PlayerManger.Instance?.Stage_num ?? 0;
+    public int Lv => PlayerManger.Instance?.Lv ?? 0;
     public int NextLevel => PlayerManger.Instance?.NextLevel ?? 0;
     public double Reward => PlayerManger.Instance?.Reward ?? 0d;
     public int Gloden => PlayerManger.Instance?.Gloden ?? 0;
@@ -17,4 +18,6 @@ internal sealed class PlayerMangerRedPacketPlayer : IRedPacketPlayer
     public void OpenCostomsRedMoneny(Action? refused) => PlayerManger.Instance?.OpenCostomsRedMoneny(refused);
 
     public void GetCostomsRedMoneny(Action? refused) => PlayerManger.Instance?.GetCostomsRedMoneny(refused);
+
+    public void GetLevelTask(int id) => PlayerManger.Instance?.GetLevelTask(id);
 }

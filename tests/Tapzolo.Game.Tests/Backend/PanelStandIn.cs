@@ -38,6 +38,7 @@ internal sealed class PanelStandIn : IRedPacketPanelInbox, IRedPackBulletInbox, 
     void ITaskNewRedPanelInbox.CallBack(bool bIsSee, float money) => Note($"daily task credit {bIsSee} {money}");
     void ITaskRedGetPanelInbox.CallBack(bool bIsSee, float money) => Note($"stage task credit {bIsSee} {money}");
     public void InitData(LevelRewadData root) => Note($"level rewards {root.data?.list?.Count}");
+    public int reward => 0;
     public IEnumerator PlayRedAni()
     {
         Note($"level burst");

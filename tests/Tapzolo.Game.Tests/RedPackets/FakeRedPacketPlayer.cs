@@ -6,6 +6,7 @@ namespace Tapzolo.Game.Tests.RedPackets;
 internal sealed class FakeRedPacketPlayer : IRedPacketPlayer
 {
     public int Stage_num { get; set; } = 2;
+    public int Lv { get; set; } = 3;
     public int NextLevel { get; set; } = 4;
     public double Reward { get; set; } = 1.25;
     public int Gloden { get; set; } = 40;
@@ -21,4 +22,9 @@ internal sealed class FakeRedPacketPlayer : IRedPacketPlayer
     public void OpenCostomsRedMoneny(Action? refused) => OfferRequests.Add(refused);
 
     public void GetCostomsRedMoneny(Action? refused) => FloatingClaims.Add(refused);
+
+    /// <summary>The level-reward milestones it was asked to claim.</summary>
+    public List<int> LevelClaims { get; } = [];
+
+    public void GetLevelTask(int id) => LevelClaims.Add(id);
 }

@@ -19,7 +19,8 @@ internal sealed class PanelsOnACanvas : IPanelManager
         Calls.Add("open " + type);
         if (!_panels.TryGetValue(type, out var panel))
         {
-            var template = PanelTemplates.Find(type)?.template ?? throw new InvalidOperationException($"no template for {type}");
+            // as the game's manager does: a kind whose panel is not built yet opens nothing
+            if (PanelTemplates.Find(type)?.template is not { } template) return;
             panel = template();
             panel.transform.SetParent(_layer, worldPositionStays: false);
             _panels[type] = panel;

@@ -8,6 +8,9 @@ public interface ILevelRewadPanelInbox
 {
     void InitData(LevelRewadData root);
 
+    /// <summary>Yuan in the level-reward pot, as the last list gave it.</summary>
+    int reward { get; }
+
     /// <summary>The red-bag burst after a claim, run as a routine on the player state.</summary>
     IEnumerator PlayRedAni();
 }

@@ -1,5 +1,6 @@
 using Tapzolo.Game.Boot;
 using Tapzolo.Game.RedPackets;
+using Tapzolo.Game.Rewards;
 using Tapzolo.Game.Shell.Contracts;
 
 namespace Tapzolo.Game.Scenes;
@@ -28,8 +29,8 @@ public static class PanelRegistry
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.BreakOffPanel, BreakOffPanel.Create, bIsNotAni: true, bTowPanel: true));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.GoldWithDrawSur, null, bIsSub: true, bTowPanel: true));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.WeChatPanel, null, bIsSub: true, bTowPanel: true));
-        PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.LevelAwardPanel, null));
-        PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.LevelRedPanel, null, bIsSub: true, bTowPanel: true));
+        PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.LevelAwardPanel, LevelRewadPanel.Create));
+        PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.LevelRedPanel, LevelRedPanel.Create, bIsSub: true, bTowPanel: true));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.DayBoxPanel, null));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.TaskNewRedPanel, null, bIsSub: true, bTowPanel: true));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.GatherPanel, null));

@@ -66,6 +66,9 @@ public sealed class FakeAdManager : IAdManager
         });
     }
 
+    /// <summary>A load that was left silent finishes now.</summary>
+    public void FinishLoad(string adId) => OffThread.Run(() => _callbacks[adId].onAdLoadSuccess(adId));
+
     /// <summary>The player taps the ad that is on screen.</summary>
     public void Click(string adId) => OffThread.Run(() => _callbacks[adId].onAdClicked(adId));
 
