@@ -16,4 +16,7 @@ public static class BotButtons
 
     /// <summary>The red packet that floats above the board.</summary>
     public const string FloatingPacket = "CostomsRedMove";
+
+    /// <summary>The panel a tap on the floating packet opens.</summary>
+    public const string FloatingPacketPanel = "CostomsRedPanel";
 }

@@ -48,7 +48,7 @@ public sealed class PlayerBot : Component
     /// <summary>Taps the floating red packet once on this level when it rests in reach (its claim always plays a video).</summary>
     public Func<int, bool> TakeFloatingPacket { get; set; } = _ => false;
 
-    /// <summary>Raised with the level each time the bot taps the floating red packet.</summary>
+    /// <summary>Raised with the level each time the floating red packet's panel comes up.</summary>
     public event Action<int>? FloatingPacketTaken;
 
     /// <summary>Raised with the level the HUD shows, each time it moves on.</summary>
@@ -81,6 +81,7 @@ public sealed class PlayerBot : Component
     private int _floatingTakenOn;
     private int _floatingPressedOn;
     private int _floatingPresses;
+    private bool _floatingPanelShown;
     private long _lastSignature;
     private float _calmSince;
     private readonly Dictionary<GameObject, Vector2> _lastSeen = new();
@@ -169,6 +170,15 @@ public sealed class PlayerBot : Component
     /// <summary>What a player would tap now, or nothing while the screen is still moving or only needs watching.</summary>
     private ScreenTarget? Choose(ScreenView screen)
     {
+        // the packet's panel came up: the packet is taken (by the bot's press on it, or by a press on a cube it
+        // flew over just then, as a player's press would be)
+        var packetPanel = screen.PanelShows(BotButtons.FloatingPacketPanel);
+        if (packetPanel && !_floatingPanelShown)
+        {
+            _floatingTakenOn = Level;
+            FloatingPacketTaken?.Invoke(Level);
+        }
+        _floatingPanelShown = packetPanel;
         // an ad runs by itself; only an interstitial's close is worth a tap
         if (screen.AdShowing) return screen.AdClose;
         // the tutorial's tap area or finger: the tip says tap here
@@ -195,12 +205,6 @@ public sealed class PlayerBot : Component
     {
         if (_floatingTakenOn == Level || !TakeFloatingPacket(Level)) return null;
         var packet = screen.Find(BotButtons.FloatingPacket);
-        if (_floatingPressedOn == Level && packet is null)
-        {
-            _floatingTakenOn = Level;
-            FloatingPacketTaken?.Invoke(Level);
-            return null;
-        }
         if (_floatingPressedOn != Level) (_floatingPressedOn, _floatingPresses) = (0, 0);
         return packet is { InWorld: true } shown && IsStill(shown) && _floatingPresses < 3 ? shown : null;
     }

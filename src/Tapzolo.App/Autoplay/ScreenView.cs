@@ -77,6 +77,10 @@ public sealed partial class ScreenView
         };
     }
 
+    /// <summary>Something that takes a tap shows inside the object named <paramref name="panel"/> (a panel's root).</summary>
+    public bool PanelShows(string panel) =>
+        Targets.Any(t => { for (var p = t.Object.transform; p != null; p = p.parent) if (p.gameObject.name == panel) return true; return false; });
+
     public ScreenTarget? Find(string name) => Targets.FirstOrDefault(t => t.Name == name) is { Object: not null } found ? found : null;
 
     /// <summary>A button whose caption reads <paramref name="text"/>.</summary>
