@@ -1,0 +1,74 @@
+using System.Numerics;
+using Tapzolo.Engine;
+using Tapzolo.Engine.Animation;
+using Tapzolo.Engine.Tweens;
+using Tapzolo.Engine.UI;
+using Tapzolo.Game.Art;
+using Tapzolo.Game.Backend;
+using Tapzolo.Game.Shell;
+using Tapzolo.Game.Shell.Contracts;
+using Tapzolo.Game.Widgets;
+
+namespace Tapzolo.Game.Rewards;
+
+/// <summary>
+/// The HUD's task button, at the right edge between the barrage line and the board: it opens the tasks panel,
+/// and wobbles with a red dot while a task reward waits to be claimed (each refresh of the player state says).
+/// </summary>
+public sealed class MonenyWithDraw : Component, ITaskButton
+{
+    public const string Caption = "任务";
+    public const string WobbleClip = "Wobble";
+    public const float SettleSeconds = 0.5f;
+
+    /// <summary>Where the button sits on the HUD's canvas (centre origin, y up).</summary>
+    public static readonly Vector2 Position = new(295f, 335f);
+
+    private static readonly MotionClip Wobble = MotionClip.Create(WobbleClip)
+        .Wrap(ClipWrap.Loop)
+        .Track(ClipProperty.RotationZ, (0f, 0f), (0.1f, 14f), (0.2f, -12f), (0.3f, 9f), (0.4f, -6f), (0.5f, 0f), (1.4f, 0f))
+        .Build();
+
+    public Button? btn_Task { get; private set; }
+    public GameObject? img_Red { get; private set; }
+
+    /// <summary>A reward waits: the button wobbles and shows its dot.</summary>
+    public bool IsPlaying { get; private set; }
+
+    private ClipAnimator? _animator;
+
+    /// <summary>The button under the HUD's <paramref name="root"/>, hidden dot and still until the first refresh says otherwise.</summary>
+    public static MonenyWithDraw Create(Transform root)
+    {
+        var holder = Ui.Node(root, "MonenyWithDraw", new Vector2(100f, 110f), Position);
+        return holder.AddComponent<MonenyWithDraw>();
+    }
+
+    protected override void OnCreate()
+    {
+        var button = Ui.Button(transform, "btn_Task", GameArt.Sprite(ArtNames.RedPacket), new Vector2(64f, 80f), new Vector2(0f, 12f));
+        button.colors = PanelChrome.PressedTint;
+        button.gameObject.AddComponent<BtnLoadPanel>(b => b.LoadPanelType = LoadPanelType.Task);
+        var strip = Ui.Image(button.transform, "CaptionStrip", GameArt.Sprite(ArtNames.DarkPill), new Vector2(76f, 28f), new Vector2(0f, -44f), sliced: true);
+        Ui.Label(strip.transform, "Txt_Caption", Caption, 19, HudStyle.Cream, new Vector2(70f, 26f), Vector2.Zero);
+        var dot = Ui.Image(button.transform, "img_Red", GameArt.Sprite(ArtNames.ReadyDot), new Vector2(26f, 26f), new Vector2(30f, 36f));
+        dot.gameObject.SetActive(false);
+        _animator = button.gameObject.AddComponent<ClipAnimator>(a => a.AddClip(Wobble));
+        btn_Task = button;
+        img_Red = dot.gameObject;
+    }
+
+    public void Init(bool bIsPlay)
+    {
+        if (btn_Task == null || _animator == null) return;
+        IsPlaying = bIsPlay;
+        img_Red?.SetActive(bIsPlay);
+        if (bIsPlay)
+        {
+            if (!_animator.IsPlaying(WobbleClip)) _animator.Play(WobbleClip);
+            return;
+        }
+        _animator.Stop();
+        btn_Task.transform.RotateTo(Vector3.Zero, SettleSeconds).SetLink(btn_Task.gameObject);
+    }
+}
