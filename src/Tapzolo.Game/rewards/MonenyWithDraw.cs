@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tapzolo.Engine;
-using Tapzolo.Engine.Animation;
 using Tapzolo.Engine.Tweens;
 using Tapzolo.Engine.UI;
 using Tapzolo.Game.Art;
@@ -18,16 +17,14 @@ namespace Tapzolo.Game.Rewards;
 public sealed class MonenyWithDraw : Component, ITaskButton
 {
     public const string Caption = "任务";
-    public const string WobbleClip = "Wobble";
     public const float SettleSeconds = 0.5f;
+
+    /// <summary>A wobble: a shake that dies down over half a second, then a rest before the next one.</summary>
+    public const float WobblePeriod = 1.4f;
+    private const float ShakeSeconds = 0.5f, ShakeDegrees = 14f, ShakeCycle = 0.2f;
 
     /// <summary>Where the button sits on the HUD's canvas (centre origin, y up).</summary>
     public static readonly Vector2 Position = new(295f, 335f);
-
-    private static readonly MotionClip Wobble = MotionClip.Create(WobbleClip)
-        .Wrap(ClipWrap.Loop)
-        .Track(ClipProperty.RotationZ, (0f, 0f), (0.1f, 14f), (0.2f, -12f), (0.3f, 9f), (0.4f, -6f), (0.5f, 0f), (1.4f, 0f))
-        .Build();
 
     public Button? btn_Task { get; private set; }
     public GameObject? img_Red { get; private set; }
@@ -35,7 +32,8 @@ public sealed class MonenyWithDraw : Component, ITaskButton
     /// <summary>A reward waits: the button wobbles and shows its dot.</summary>
     public bool IsPlaying { get; private set; }
 
-    private ClipAnimator? _animator;
+    private float _wobbleTime;
+    private Tween? _settle;
 
     /// <summary>The button under the HUD's <paramref name="root"/>, hidden dot and still until the first refresh says otherwise.</summary>
     public static MonenyWithDraw Create(Transform root)
@@ -53,22 +51,35 @@ public sealed class MonenyWithDraw : Component, ITaskButton
         Ui.Label(strip.transform, "Txt_Caption", Caption, 19, HudStyle.Cream, new Vector2(70f, 26f), Vector2.Zero);
         var dot = Ui.Image(button.transform, "img_Red", GameArt.Sprite(ArtNames.ReadyDot), new Vector2(26f, 26f), new Vector2(30f, 36f));
         dot.gameObject.SetActive(false);
-        _animator = button.gameObject.AddComponent<ClipAnimator>(a => a.AddClip(Wobble));
         btn_Task = button;
         img_Red = dot.gameObject;
     }
 
     public void Init(bool bIsPlay)
     {
-        if (btn_Task == null || _animator == null) return;
-        IsPlaying = bIsPlay;
+        if (btn_Task == null) return;
         img_Red?.SetActive(bIsPlay);
+        if (bIsPlay == IsPlaying) return;
+        IsPlaying = bIsPlay;
+        _settle?.Kill();
+        _settle = null;
         if (bIsPlay)
         {
-            if (!_animator.IsPlaying(WobbleClip)) _animator.Play(WobbleClip);
+            _wobbleTime = 0f;
             return;
         }
-        _animator.Stop();
-        btn_Task.transform.RotateTo(Vector3.Zero, SettleSeconds).SetLink(btn_Task.gameObject);
+        // it stops where it is and turns back upright, rather than snapping
+        _settle = btn_Task.transform.RotateTo(Vector3.Zero, SettleSeconds).SetLink(btn_Task.gameObject);
     }
+
+    protected override void OnUpdate()
+    {
+        if (!IsPlaying || btn_Task == null) return;
+        _wobbleTime = (_wobbleTime + Time.unscaledDeltaTime) % WobblePeriod;
+        btn_Task.transform.localEulerAngles = new Vector3(0f, 0f, WobbleAngle(_wobbleTime));
+    }
+
+    /// <summary>The wobble's angle <paramref name="t"/> seconds into a period.</summary>
+    public static float WobbleAngle(float t) =>
+        t >= ShakeSeconds ? 0f : ShakeDegrees * MathF.Sin(2f * MathF.PI * t / ShakeCycle) * (1f - t / ShakeSeconds);
 }
