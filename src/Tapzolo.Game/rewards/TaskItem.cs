@@ -2,6 +2,7 @@ using System.Globalization;
 using Tapzolo.Engine;
 using Tapzolo.Engine.UI;
 using Tapzolo.Game.Art;
+using Tapzolo.Game.Art.Sounds;
 using Tapzolo.Game.Sdk;
 using Tapzolo.Game.Shell;
 using Tapzolo.Game.Shell.Audio;
@@ -116,7 +117,7 @@ public sealed partial class TaskItem : Component
             sub.Txt_Moneny!.text = nMoneny.ToString(CultureInfo.InvariantCulture) + "元";
             TaAPIHelper.Track("task_reward", new Dictionary<string, object> { ["task_id"] = nId, ["reward_task_count"] = nMoneny });
         }
-        AudioMgr.Play("rewardCollect");
+        AudioMgr.Play(SoundNames.RewardCollect);
     }
 
     /// <summary>A reward in yuan without trailing zeros: 1.5元, 2元.</summary>
