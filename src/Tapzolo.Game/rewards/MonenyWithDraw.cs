@@ -11,7 +11,7 @@ using Tapzolo.Game.Widgets;
 namespace Tapzolo.Game.Rewards;
 
 /// <summary>
-/// The HUD's task button, at the right edge between the barrage line and the board: it opens the tasks panel,
+/// The HUD's task button, at the right edge beside the progress row, above the barrage strip: it opens the tasks panel,
 /// and wobbles with a red dot while a task reward waits to be claimed (each refresh of the player state says).
 /// </summary>
 public sealed class MonenyWithDraw : Component, ITaskButton
@@ -23,8 +23,8 @@ public sealed class MonenyWithDraw : Component, ITaskButton
     public const float WobblePeriod = 1.4f;
     private const float ShakeSeconds = 0.5f, ShakeDegrees = 14f, ShakeCycle = 0.2f;
 
-    /// <summary>Where the button sits on the HUD's canvas (centre origin, y up).</summary>
-    public static readonly Vector2 Position = new(295f, 335f);
+    /// <summary>Where the button sits on the HUD's canvas (centre origin, y up): right of the progress row's words, clear of the top bar and of the barrage lanes under it.</summary>
+    public static readonly Vector2 Position = new(302f, 448f);
 
     public Button? btn_Task { get; private set; }
     public GameObject? img_Red { get; private set; }
@@ -38,18 +38,18 @@ public sealed class MonenyWithDraw : Component, ITaskButton
     /// <summary>The button under the HUD's <paramref name="root"/>, hidden dot and still until the first refresh says otherwise.</summary>
     public static MonenyWithDraw Create(Transform root)
     {
-        var holder = Ui.Node(root, "MonenyWithDraw", new Vector2(100f, 110f), Position);
+        var holder = Ui.Node(root, "MonenyWithDraw", new Vector2(84f, 104f), Position);
         return holder.AddComponent<MonenyWithDraw>();
     }
 
     protected override void OnCreate()
     {
-        var button = Ui.Button(transform, "btn_Task", GameArt.Sprite(ArtNames.RedPacket), new Vector2(64f, 80f), new Vector2(0f, 12f));
+        var button = Ui.Button(transform, "btn_Task", GameArt.Sprite(ArtNames.RedPacket), new Vector2(58f, 72f), new Vector2(0f, 14f));
         button.colors = PanelChrome.PressedTint;
         button.gameObject.AddComponent<BtnLoadPanel>(b => b.LoadPanelType = LoadPanelType.Task);
-        var strip = Ui.Image(button.transform, "CaptionStrip", GameArt.Sprite(ArtNames.DarkPill), new Vector2(76f, 28f), new Vector2(0f, -44f), sliced: true);
-        Ui.Label(strip.transform, "Txt_Caption", Caption, 19, HudStyle.Cream, new Vector2(70f, 26f), Vector2.Zero);
-        var dot = Ui.Image(button.transform, "img_Red", GameArt.Sprite(ArtNames.ReadyDot), new Vector2(26f, 26f), new Vector2(30f, 36f));
+        var strip = Ui.Image(button.transform, "CaptionStrip", GameArt.Sprite(ArtNames.DarkPill), new Vector2(74f, 26f), new Vector2(0f, -50f), sliced: true);
+        Ui.Label(strip.transform, "Txt_Caption", Caption, 19, HudStyle.Cream, new Vector2(68f, 24f), Vector2.Zero);
+        var dot = Ui.Image(button.transform, "img_Red", GameArt.Sprite(ArtNames.ReadyDot), new Vector2(24f, 24f), new Vector2(27f, 32f));
         dot.gameObject.SetActive(false);
         btn_Task = button;
         img_Red = dot.gameObject;

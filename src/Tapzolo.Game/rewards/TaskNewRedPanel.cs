@@ -5,6 +5,7 @@ using Tapzolo.Game.Backend;
 using Tapzolo.Game.Sdk;
 using Tapzolo.Game.Shell;
 using Tapzolo.Game.Shell.Contracts;
+using Tapzolo.Game.Widgets;
 
 namespace Tapzolo.Game.Rewards;
 
@@ -20,6 +21,8 @@ public sealed class TaskNewRedPanel : TaskRewardPanel, ITaskNewRedPanelInbox
         GameArt.RequireInterface();
         var root = GameObject.CreateUi("TaskNewRedPanel");
         root.rectTransform!.StretchToParent();
+        // its own shade: it opens over the tasks panel, whose rows must neither show through nor take taps
+        root.AddComponent<Image>(i => { i.color = PanelChrome.ShadeColour; i.raycastTarget = true; });
         root.AddComponent<TaskNewRedPanel>();
         return root;
     }

@@ -12,7 +12,7 @@ public sealed class TaskRewardPanelTests : TaskTestBase
 {
     private TaskNewRedPanel OpenDailyReward(double money = 0.2)
     {
-        OpenWith(Daily(new Tapzolo.Game.Backend.Records.DayTaskdata { user_daily_ads = 5 }, DailyTask(105, 6, 5, 1, money)));
+        OpenWith(Daily(new Tapzolo.Game.Backend.Records.DayTaskdata { user_daily_ads = 5 }, DailyTask(105, 6, 5, 1, money), DailyTask(101, 2, 1, 0)));
         Frames.Tap(Row(0).btn_Get!.gameObject);
         Drain();
         Assert.True(Panels.IsOpen(LoadPanelType.TaskNewRedPanel));
@@ -36,6 +36,8 @@ public sealed class TaskRewardPanelTests : TaskTestBase
     {
         var panel = OpenDailyReward();
         Assert.Equal("0.2元", panel.Txt_Moneny!.text);
+        var covered = Assert.Throws<InvalidOperationException>(() => HeadlessInput.TapPoint(Row(1).btn_Get!.gameObject));
+        Assert.Contains("TaskNewRedPanel", covered.Message);
         var click = Events.Single(e => e.Name == "daily_task_click").Props;
         Assert.Equal("105", click.getString("task_id"));
         Assert.False(panel.btn_Exit!.gameObject.activeSelf);
