@@ -59,9 +59,9 @@ public sealed partial class LevelRewadItem
         var count = Ui.Label(bar.transform, "Txt_Silder", "", 18, Color.white, new Vector2(220f, 26f), Vector2.Zero, outline: HudStyle.Brown);
         var tips = PanelChrome.Text(c, "Txt_Tips", "", 20, new Vector2(230f, 30f), new Vector2(20f, -40f), align: TextAlign.Left);
 
-        var button = Ui.Button(c, "btn_GetRewad", GameArt.Sprite(RowButtonLook.Go.Sprite), new Vector2(140f, 66f), new Vector2(214f, 0f), sliced: true);
+        var button = Ui.Button(c, "btn_GetRewad", GameArt.Sprite(RowButtonLook.Go.Sprite!), new Vector2(140f, 66f), new Vector2(214f, 0f), sliced: true);
         button.colors = PanelChrome.PressedTint;
-        var caption = Ui.Label(button.transform, "Txt_btn", RowButtonLook.Go.Caption, 28, Color.white, new Vector2(120f, 46f), new Vector2(0f, 3f), outline: RowButtonLook.Go.Outline);
+        var caption = Ui.Label(button.transform, "Txt_btn", RowButtonLook.Go.Label, 28, Color.white, new Vector2(120f, 46f), new Vector2(0f, 3f), outline: RowButtonLook.Go.Outline);
 
         img_bg = glow;
         img_Icon = icon;

@@ -86,7 +86,7 @@ public sealed partial class LevelRewadItem : Component
 
         var button = btn_GetRewad?.GetComponent<Image>();
         if (button == null || Txt_btn == null) return;
-        var look = stage switch
+        RowButtonLook? look = stage switch
         {
             Ahead => RowButtonLook.Go,
             Claimable => RowButtonLook.Claim,
@@ -94,8 +94,8 @@ public sealed partial class LevelRewadItem : Component
             _ => null,
         };
         // a status this game does not know leaves the button blank rather than guessing
-        if (look == null) button.sprite = null;
-        else look.ApplyTo(button, Txt_btn);
+        if (look is not { } known) button.sprite = null;
+        else known.ApplyTo(button, Txt_btn);
     }
 
     /// <summary>Claimable: opens the level-reward packet for this milestone. Ahead: closes the list, back to play. Claimed: nothing.</summary>

@@ -49,6 +49,7 @@ public static class GameScreen
             BottomBar = hud.BottomBar,
             TopTool = hud.TopBar,
             TopBullet = hud.FadingLine,
+            TaskButton = hud.TaskButton,
             RewardFlight = RedBagGoldAni.Ensure(),
             Guide = GuidePanel.Registered,
             CostomsRedMove = packet,

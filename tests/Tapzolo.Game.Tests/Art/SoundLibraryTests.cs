@@ -17,6 +17,7 @@ public class SoundLibraryTests
         { "levelCompete", 0.4f, 1.5f },
         { "getmoney", 0.3f, 1.2f },
         { "redBag", 0.4f, 1.2f },
+        { "rewardCollect", 0.3f, 1f },
         { "Audio1", 0.3f, 2f },
         { "Audio2", 0.3f, 2f },
         { "Audio3", 0.3f, 2f },

@@ -145,4 +145,14 @@ internal static class EffectRecipes
         b.Bell(0.3f, 0.55f, Hz(E6), 0.3f, 0.8f);
         return b.ToClip(SoundNames.RedBag, PeakDbfs);
     }
+
+    /// <summary>A reward is picked up: three quick rising bells and a bright coin ping on top.</summary>
+    public static AudioClip RewardCollect()
+    {
+        var b = new SoundBuffer(0.75f);
+        int[] run = [G5, C6, E6];
+        for (var i = 0; i < run.Length; i++) b.Bell(i * 0.07f, 0.35f, Hz(run[i]), 0.45f, 0.9f);
+        b.Tone(0.2f, 0.3f, 3520, Waveform.Sine, 0.35f, new Envelope(0.001f, 0.06f, 0, 0.08f));
+        return b.ToClip(SoundNames.RewardCollect, PeakDbfs);
+    }
 }

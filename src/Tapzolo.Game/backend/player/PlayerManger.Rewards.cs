@@ -50,8 +50,11 @@ public sealed partial class PlayerManger
             UpdatePanel(false, true);
         }, refused: () => UpdatePanel(false, true));
 
-    /// <summary>Claims a task reward; the claim is counted in analytics before it is sent, so a failed claim still counts.</summary>
-    public void GetTaskRed(bool bIsSee, int id, int Number, bool bIsNewTask)
+    /// <summary>
+    /// Claims a task reward; the claim is counted in analytics before it is sent, so a failed claim still counts.
+    /// <paramref name="refused"/> runs when the server declines, so the reward panel can be used again.
+    /// </summary>
+    public void GetTaskRed(bool bIsSee, int id, int Number, bool bIsNewTask, Action? refused = null)
     {
         PlayerAnalytics.Track("mission_completed", new Dictionary<string, object> { ["task_id"] = id, ["task_name"] = Number + "关" });
         var info = GetPlayerInfo();
@@ -65,7 +68,7 @@ public sealed partial class PlayerManger
             if (bIsNewTask) Panel<ITaskNewRedPanelInbox>()?.CallBack(withVideo, reward);
             else Panel<ITaskRedGetPanelInbox>()?.CallBack(withVideo, reward);
             UpdatePanel(false, true);
-        });
+        }, refused: refused);
     }
 
     /// <summary>The task list for the task panel.</summary>

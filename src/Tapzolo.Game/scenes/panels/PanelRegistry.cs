@@ -14,7 +14,7 @@ public static class PanelRegistry
     public static void RegisterAll()
     {
         // flags: bIsSub (opens over another panel; closing it leaves the board locked), bIsNotAni (no scale-in), bTowPanel (second layer)
-        PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.Task, null));
+        PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.Task, TaskPanel.Create));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.Player, null));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.WithDraw, null));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.GoldWithDraw, null));
@@ -32,7 +32,7 @@ public static class PanelRegistry
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.LevelAwardPanel, LevelRewadPanel.Create));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.LevelRedPanel, LevelRedPanel.Create, bIsSub: true, bTowPanel: true));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.DayBoxPanel, null));
-        PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.TaskNewRedPanel, null, bIsSub: true, bTowPanel: true));
+        PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.TaskNewRedPanel, TaskNewRedPanel.Create, bIsSub: true, bTowPanel: true));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.GatherPanel, null));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.GuideWithdrawPanel, null));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.WeChatDrawTipsPanel, null, bIsSub: true, bTowPanel: true));

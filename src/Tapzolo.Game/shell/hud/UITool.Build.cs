@@ -6,6 +6,7 @@ using Tapzolo.Engine.Rendering;
 using Tapzolo.Engine.Tweens;
 using Tapzolo.Engine.UI;
 using Tapzolo.Game.Art;
+using Tapzolo.Game.Rewards;
 using Tapzolo.Game.Widgets;
 using Tapzolo.Game.Shell.Effects;
 
@@ -22,6 +23,9 @@ public sealed partial class UITool
 
     /// <summary>The bottom bar's component (level reward, daily box and daily red packet entries).</summary>
     public BottomTool? BottomBar { get; private set; }
+
+    /// <summary>The task button at the right edge above the board.</summary>
+    public MonenyWithDraw? TaskButton { get; private set; }
 
     /// <summary>The barrage line that fades in over the board's top.</summary>
     public TopBullet? FadingLine { get; private set; }
@@ -55,6 +59,8 @@ public sealed partial class UITool
         var top = topTool.Bar!;
         var fading = topTool.topBullet!;
         var bottom = BottomTool.Create(root);
+        // under the input mask, which covers it with the rest of the HUD's buttons while a clear runs
+        var taskButton = MonenyWithDraw.Create(root);
 
         // the level banner that opens each level
         var banner = Ui.Image(root, "obj_TxtPass", GameArt.Sprite(ArtNames.LevelBanner), new Vector2(540, 190), new Vector2(0, 40));
@@ -131,6 +137,7 @@ public sealed partial class UITool
         TopBar = topTool;
         BottomBar = bottom;
         FadingLine = fading;
+        TaskButton = taskButton;
     }
 
     /// <summary>The cover over the game screen until the player's first data has arrived.</summary>
