@@ -28,6 +28,11 @@ internal sealed class FakeLinks : IPlayerHud, IBottomBar, ITaskButton, IRewardFl
         }
     }
 
+    /// <summary>Whether the tutorial says its steps can be shown (their panels are built).</summary>
+    public bool StepsShowable { get; set; } = true;
+
+    public bool CanShow(GuideStage step) => StepsShowable;
+
     public BulletRoot? TopToolBarrage { get; private set; }
 
     public void Install()

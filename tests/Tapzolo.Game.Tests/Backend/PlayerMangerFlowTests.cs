@@ -248,6 +248,22 @@ public sealed class PlayerMangerFlowTests : IDisposable
         Assert.Equal(dayBoxStage, player.bIsBoxClick);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_tutorial_step_holds_the_huds_buttons_only_when_it_can_be_shown(bool showable)
+    {
+        _scope.Links.StepsShowable = showable;
+        _game.Answers["/elimination/stages"] = ScriptedGame.Stages(6);
+
+        StartPlayer();
+        _scope.Settle();
+
+        var afterStart = Journal.SkipWhile(e => e != "start game").ToList();
+        Assert.Contains("guide Step6", afterStart);
+        Assert.Equal(showable, afterStart.Contains("mask True"));
+    }
+
     [Fact]
     public void Up_to_stage_four_the_daily_box_entry_is_left_to_the_tutorial()
     {

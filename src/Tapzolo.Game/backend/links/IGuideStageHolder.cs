@@ -6,4 +6,7 @@ namespace Tapzolo.Game.Backend;
 public interface IGuideStageHolder
 {
     GuideStage guideStage { get; set; }
+
+    /// <summary>Whether the step can be shown at all: the panel it leads to is built. A step that cannot is skipped by the board, so nothing may be locked for it.</summary>
+    bool CanShow(GuideStage step);
 }

@@ -107,7 +107,8 @@ public sealed partial class PlayerManger
             if (Ports.CostomsRedMove is { } packet) packet.bFirstMove = true;
         }
         else if (bAdResond) bAdResond = false;
-        else Ports.Hud?.SetMaskActive(PanelManager.CheckIsCubeClick());
+        // the HUD waits for the step's tip only when the step can be shown; one the board will skip locks nothing
+        else if (Ports.Guide?.CanShow(step) != false) Ports.Hud?.SetMaskActive(PanelManager.CheckIsCubeClick());
         AnnounceChange();
     }
 

@@ -49,6 +49,8 @@ public sealed class BoardTutorial
         {
             Log.Info($"tutorial step {stage} skipped: its target is not there");
             GuidePanel.Stage = GuideStage.Norml;
+            // the HUD's buttons were held for the step's tip; with no step they are the player's again
+            if (PanelManager.CheckIsCubeClick()) _board.Tool?.Mask?.SetActive(false);
             return;
         }
         switch (stage)

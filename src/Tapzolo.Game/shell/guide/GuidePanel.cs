@@ -49,6 +49,8 @@ public sealed partial class GuidePanel : SingletonMono<GuidePanel>, Backend.IGui
         set => guideStage = value;
     }
 
+    bool Backend.IGuideStageHolder.CanShow(GuideStage step) => TutorialSteps.LeadsToBuiltPanel(step);
+
     public override void Init()
     {
         if (GuideTips == null) Load();

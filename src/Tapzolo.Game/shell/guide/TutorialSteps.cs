@@ -12,8 +12,16 @@ public static class TutorialSteps
     public static bool CanRun(GuideStage stage, BoardTutorial tutorial) => stage switch
     {
         GuideStage.Step1 => Shown(tutorial.BoardTarget),
-        GuideStage.Step3 => Shown(tutorial.FloatingPacketTarget) && PanelManager.CanOpen(LoadPanelType.CustomsRedPanel),
-        GuideStage.Step5 => Shown(BoardTutorial.DayBoxTarget) && PanelManager.CanOpen(LoadPanelType.DayBoxPanel),
+        GuideStage.Step3 => Shown(tutorial.FloatingPacketTarget) && LeadsToBuiltPanel(stage),
+        GuideStage.Step5 => Shown(BoardTutorial.DayBoxTarget) && LeadsToBuiltPanel(stage),
+        _ => LeadsToBuiltPanel(stage),
+    };
+
+    /// <summary>The panel the step leads the player into is built (a step that leads into no panel always is).</summary>
+    public static bool LeadsToBuiltPanel(GuideStage stage) => stage switch
+    {
+        GuideStage.Step3 => PanelManager.CanOpen(LoadPanelType.CustomsRedPanel),
+        GuideStage.Step5 => PanelManager.CanOpen(LoadPanelType.DayBoxPanel),
         GuideStage.Step6 => PanelManager.CanOpen(LoadPanelType.GuideWithdrawPanel),
         _ => true,
     };
