@@ -60,8 +60,12 @@ public sealed class LevelLoopTests : IClassFixture<ServerProcess>
         var bot = PlayerBot.Start();
         bot.ClaimWithVideo = level => level % 3 == 0;
         bot.TakeFloatingPacket = bot.ClaimWithVideo;
+        bot.Errands.ClaimTasks = true;
+        bot.Errands.CheckLevelRewards = level => level % 5 == 0;
         var floating = new List<int>();
         bot.FloatingPacketTaken += floating.Add;
+        var errands = new List<(string Errand, int Level)>();
+        bot.Errands.Started += (errand, level) => errands.Add((errand, level));
         string? stuck = null;
         bot.Stuck += report => stuck = report;
         var tips = new List<string>();
@@ -70,9 +74,11 @@ public sealed class LevelLoopTests : IClassFixture<ServerProcess>
         for (var stage = 1; stage <= 30; stage++)
         {
             game.Until(() => stuck != null || PlayerManger.Instance?.Stage_num > stage, $"level {stage} to be passed by the bot", seconds: 60);
-            Assert.Null(stuck);
+            Assert.True(stuck == null, stuck);
             var server = AfterClaim(game, stage + 1);
             Assert.Equal(stage + 1, server.stage_num);
+            // the three-level task, ready once level 3 was passed, was claimed on the next level through its red dot
+            if (stage == 4) Assert.Equal(2, TaskServerView.Read(_server.Url, ProductId).Status(1));
             if (stage == 1)
             {
                 // the first level's packet is claimed through the tutorial, without a video
@@ -82,10 +88,19 @@ public sealed class LevelLoopTests : IClassFixture<ServerProcess>
         }
         // each floating packet the bot took was paid after its video (a packet opened on another level by a press
         // on a cube it flew over is closed), and shown on the HUD the way the server has it
+        var ids = new AdData();
+        int Videos(string placement) => game.AdScreen.Played.Count(p => p.Kind == AdKind.Reward && p.AdId == placement);
         var watched = floating.Count(level => level % 3 == 0);
         Assert.True(watched > 0, "the bot never took a floating packet");
-        Assert.Equal(10 + watched, game.AdScreen.Played.Count(p => p.Kind == AdKind.Reward));
-        Assert.Equal(watched, game.AdScreen.Played.Count(p => p.Kind == AdKind.Reward && p.AdId == new AdData().StageRed));
+        Assert.Equal(10, Videos(ids.StageClose));
+        Assert.Equal(watched, Videos(ids.StageRed));
+
+        // the tasks it opened on their red dot were claimed (the level tasks of 3, 5, 10, 15 and 20 levels passed),
+        // and the milestones it looked at every fifth level were claimed with their videos into the pot
+        Assert.Contains(errands, e => e.Errand == BotErrands.Tasks);
+        var milestones = LevelLoopServerView.ReadLevelRewards(_server.Url, ProductId);
+        Assert.True(milestones.pot > 0, "no milestone reached the level-reward pot");
+        Assert.Equal(milestones.status.Count(m => m.Value == 2), Videos(ids.LevelRewad));
         Assert.Null(stuck);
     }
 

@@ -17,6 +17,9 @@ public static class BotButtons
     /// <summary>The red packet that floats above the board.</summary>
     public const string FloatingPacket = "CostomsRedMove";
 
+    /// <summary>The HUD's task button, its red dot (a task reward is ready), and the bottom bar's level-reward entry.</summary>
+    public const string TaskButton = "btn_Task", TaskDot = "img_Red", LevelRewardEntry = "LevelRewad";
+
     /// <summary>The panel a tap on the floating packet opens.</summary>
     public const string FloatingPacketPanel = "CostomsRedPanel";
 }

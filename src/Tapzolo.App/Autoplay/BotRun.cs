@@ -25,6 +25,8 @@ public sealed class BotRun
         Bot.ClaimWithVideo = level => videoAlways || (options.AutoplayVideoEvery > 0 && level % options.AutoplayVideoEvery == 0);
         // a player who watches videos for rewards takes the floating packet on those levels too
         Bot.TakeFloatingPacket = Bot.ClaimWithVideo;
+        Bot.Errands.ClaimTasks = true;
+        Bot.Errands.CheckLevelRewards = level => level % 5 == 0;
         Bot.LevelReached += level =>
         {
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"[autoplay] level {level}"));

@@ -48,6 +48,9 @@ public sealed class PlayerBot : Component
     /// <summary>Taps the floating red packet once on this level when it rests in reach (its claim always plays a video).</summary>
     public Func<int, bool> TakeFloatingPacket { get; set; } = _ => false;
 
+    /// <summary>The rewards around the board the bot goes for between clears: tasks and level rewards.</summary>
+    public BotErrands Errands { get; } = new();
+
     /// <summary>Raised with the level each time the floating red packet's panel comes up.</summary>
     public event Action<int>? FloatingPacketTaken;
 
@@ -189,8 +192,15 @@ public sealed class PlayerBot : Component
         if (screen.Cubes.Count > 0 && screen.Cubes.Any(c => c.Tappable))
         {
             if (!BoardSettled(screen)) return null;
-            // going for the packet, the bot stops playing until the board has rested long enough to take the tap
-            if (FloatingPacket(screen) is { } packet) return Time.unscaledTime - _calmSince >= CalmBeforePacket ? Pressing(packet) : null;
+            // going for the packet or an errand, the bot stops playing until the board has rested long enough to take the tap
+            var calm = Time.unscaledTime - _calmSince >= CalmBeforePacket;
+            if (FloatingPacket(screen) is { } packet) return calm ? Pressing(packet) : null;
+            if (Errands.Due(screen, Level) is { } errand)
+            {
+                if (!calm) return null;
+                Errands.Begin(errand.Errand, Level);
+                return errand.Entry;
+            }
             return PlayBoard(screen);
         }
         return PanelButton(screen);
@@ -232,6 +242,8 @@ public sealed class PlayerBot : Component
     private ScreenTarget? PanelButton(ScreenView screen)
     {
         var video = ClaimWithVideo(Level);
+        var reward = BotPanels.Answer(screen, video, out var handled);
+        if (handled) return reward is { } answer && IsStill(answer) ? answer : null;
         foreach (var name in video ? BotButtons.VideoClaims : BotButtons.PlainClaims)
             if (screen.Find(name) is { } claim && IsStill(claim)) return claim;
         foreach (var text in BotButtons.Confirmations)

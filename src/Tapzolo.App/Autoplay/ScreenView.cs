@@ -78,8 +78,19 @@ public sealed partial class ScreenView
     }
 
     /// <summary>Something that takes a tap shows inside the object named <paramref name="panel"/> (a panel's root).</summary>
-    public bool PanelShows(string panel) =>
-        Targets.Any(t => { for (var p = t.Object.transform; p != null; p = p.parent) if (p.gameObject.name == panel) return true; return false; });
+    public bool PanelShows(string panel) => Targets.Any(t => Ancestor(t.Object, panel) != null);
+
+    /// <summary>
+    /// A button named <paramref name="name"/> inside the panel named <paramref name="panel"/>; with a caption, one
+    /// that reads it; with a row prefix, one inside an object whose name starts with it.
+    /// </summary>
+    public ScreenTarget? FindIn(string panel, string name, string? caption = null, string? rowPrefix = null) =>
+        Targets.FirstOrDefault(t => t.Name == name && Ancestor(t.Object, panel) != null
+            && (caption == null || TextOf(t.Object) == caption)
+            && (rowPrefix == null || Ancestor(t.Object, rowPrefix, prefix: true) != null)) is { Object: not null } found ? found : null;
+
+    /// <summary>An object of that name shows on screen (a badge, a red dot), whether or not it takes taps.</summary>
+    public bool Shows(string name) => World.Current.Find(name) is { activeInHierarchy: true, IsDestroyed: false };
 
     public ScreenTarget? Find(string name) => Targets.FirstOrDefault(t => t.Name == name) is { Object: not null } found ? found : null;
 
@@ -131,6 +142,13 @@ public sealed partial class ScreenView
     }
 
     private static string? TextOf(GameObject obj) => obj.GetComponentInChildren<Label>()?.text;
+
+    private static GameObject? Ancestor(GameObject obj, string name, bool prefix = false)
+    {
+        for (var t = obj.transform; t != null; t = t.parent)
+            if (prefix ? t.gameObject.name.StartsWith(name, StringComparison.Ordinal) : t.gameObject.name == name) return t.gameObject;
+        return null;
+    }
 
     private static bool IsUnder(GameObject obj, GameObject ancestor)
     {
