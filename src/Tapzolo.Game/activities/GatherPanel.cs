@@ -179,7 +179,6 @@ public sealed partial class GatherPanel : Component
 
     private void StartScoreDraw()
     {
-        if (!bIsExit || _drawPending) return;
         TrackScoreDraw(effective: 0);
         bIsFree = false;
         SendDraw(0);
@@ -198,7 +197,7 @@ public sealed partial class GatherPanel : Component
         var opening = _opening;
         GatherAds.FreeVideo(() =>
         {
-            if (!IsOpen(opening) || !bIsExit || _drawPending) return;
+            if (!IsOpen(opening)) return;
             TrackFreeDraw(effective: 1);
             bIsFree = true;
             SendDraw(1);
