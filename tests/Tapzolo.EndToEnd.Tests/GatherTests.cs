@@ -76,6 +76,9 @@ public sealed class GatherTests : IClassFixture<ServerProcess>
 
         game.Frames.Tap(panel.btn_Exit!.gameObject);
         Assert.False(panel.gameObject.activeInHierarchy);
+        // closed, the wheel leaves the board free to play
+        game.Until(() => PanelManager.Current!.CheckIsCubeClick() && game.Board.bIsClick, "the board to take taps again");
+        Assert.True(LevelLoopGame.Reachable(game.Board.Cubes[0, 0]!.gameObject));
     }
 
     /// <summary>A first launch played through level one and its guided claim, then level two's floating-packet tip: the HUD is free.</summary>
