@@ -88,6 +88,7 @@ internal static class InterfaceArt
             var t = tier;
             specs.Add(new SpriteSpec(ArtNames.Praise(t), BannerPainter.PraiseWidth, BannerPainter.PraiseHeight, c => BannerPainter.Praise(c, t)));
         }
+        specs.AddRange(GatherWheelPainter.Specs());
         return specs;
     }
 

@@ -127,9 +127,9 @@ public sealed partial class PlayerManger
     /// <summary>The collection activity's state, handed to <paramref name="callback"/> as it came.</summary>
     public void GetGatherData(Action<JsonTree>? callback) => Get(BackendPaths.Collect, callback);
 
-    /// <summary>A collection draw of type <paramref name="nType"/>, the answer handed to <paramref name="callback"/> as it came.</summary>
-    public void GatherLottery(int nType, Action<JsonTree>? callback) =>
-        Post(BackendPaths.Collect, new Affirm { type = nType }, callback);
+    /// <summary>A collection draw of type <paramref name="nType"/>, the answer handed to <paramref name="callback"/> as it came; <paramref name="refused"/> runs when the server declines.</summary>
+    public void GatherLottery(int nType, Action<JsonTree>? callback, Action? refused = null) =>
+        Post(BackendPaths.Collect, new Affirm { type = nType }, callback, refused: refused);
 
     /// <summary>A remote configuration table, the answer handed to <paramref name="callback"/> as it came.</summary>
     public void GetConfigInfo(Action<JsonTree>? callback, string ConfigName) =>

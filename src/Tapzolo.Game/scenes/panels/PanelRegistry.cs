@@ -1,3 +1,4 @@
+using Tapzolo.Game.Activities;
 using Tapzolo.Game.Boot;
 using Tapzolo.Game.RedPackets;
 using Tapzolo.Game.Rewards;
@@ -33,7 +34,7 @@ public static class PanelRegistry
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.LevelRedPanel, LevelRedPanel.Create, bIsSub: true, bTowPanel: true));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.DayBoxPanel, null));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.TaskNewRedPanel, TaskNewRedPanel.Create, bIsSub: true, bTowPanel: true));
-        PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.GatherPanel, null));
+        PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.GatherPanel, GatherPanel.Create));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.GuideWithdrawPanel, null));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.WeChatDrawTipsPanel, null, bIsSub: true, bTowPanel: true));
     }
