@@ -145,4 +145,22 @@ internal static class EffectRecipes
         b.Bell(0.3f, 0.55f, Hz(E6), 0.3f, 0.8f);
         return b.ToClip(SoundNames.RedBag, PeakDbfs);
     }
+
+    /// <summary>The prize wheel turning: ticks that slow down over the spin, closing on a small chime.</summary>
+    public static AudioClip LuckyDraw()
+    {
+        var b = new SoundBuffer(6.6f);
+        var at = 0f;
+        var gap = 0.06f;
+        while (at < 6f)
+        {
+            b.Noise(at, 0.02f, 3200, 2400, 0.55f, new Envelope(0.0005f, 0.006f, 0, 0.008f));
+            b.Tone(at, 0.03f, 1900, Waveform.Sine, 0.35f, new Envelope(0.0005f, 0.012f));
+            at += gap;
+            gap *= 1.045f;
+        }
+        b.Bell(6.05f, 0.5f, Hz(E6), 0.5f, 1f);
+        b.Bell(6.15f, 0.45f, Hz(A6), 0.4f, 1f);
+        return b.ToClip(SoundNames.LuckyDraw, PeakDbfs);
+    }
 }
