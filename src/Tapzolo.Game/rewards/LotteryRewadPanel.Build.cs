@@ -53,7 +53,7 @@ public sealed partial class LotteryRewadPanel
         var count = Ui.Label(inset.transform, "Txt_Count", "", 26, PanelChrome.BodyText, new Vector2(90f, 34f), new Vector2(186f, 20f));
         var hint = PanelChrome.Text(inset.transform, "Txt_RewadTips", "", 26, new Vector2(420f, 40f), new Vector2(0f, -40f));
 
-        var exit = PanelChrome.Button(t, "btn_Exit", CloseText, ButtonColour.Gold, new Vector2(320f, 104f), new Vector2(0f, -330f), fontSize: 40f);
+        var exit = PanelChrome.Button(t, "btn_Exit", CloseText, ButtonColour.Gold, new Vector2(320f, 104f), new Vector2(0f, -260f), fontSize: 40f);
 
         LightBg = rays.gameObject;
         obj_Light = light;
