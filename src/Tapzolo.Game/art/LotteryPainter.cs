@@ -11,6 +11,9 @@ internal static class LotteryPainter
     public const int WheelSize = 512;
     public const int PointerWidth = 120, PointerHeight = 150;
 
+    /// <summary>How far the pointer's hub sits below the top of its picture.</summary>
+    public const float PointerHub = 48f;
+
     public static void Wheel(SKCanvas canvas)
     {
         const float size = WheelSize;
@@ -72,7 +75,7 @@ internal static class LotteryPainter
         const float w = PointerWidth, h = PointerHeight;
         var gold = ArtPalette.Gold;
         var red = ArtPalette.CashRed;
-        var hub = new SKPoint(w / 2f, 48f);
+        var hub = new SKPoint(w / 2f, PointerHub);
         using var arrow = new SKPath();
         arrow.MoveTo(w / 2f, h - 6f);
         arrow.LineTo(w / 2f - 34f, hub.Y + 12f);

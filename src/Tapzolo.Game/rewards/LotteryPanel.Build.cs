@@ -26,6 +26,7 @@ public sealed partial class LotteryPanel
 
     public static readonly Vector2 WheelOffset = new(0f, 90f);
     public const float WheelSize = 580f;
+    public static readonly Vector2 PointerSize = new(LotteryPainter.PointerWidth * 0.8f, LotteryPainter.PointerHeight * 0.8f);
 
     /// <summary>How far from the wheel's centre the captions and the icons sit.</summary>
     public const float CaptionRadius = 196f, IconRadius = 122f;
@@ -60,7 +61,7 @@ public sealed partial class LotteryPanel
         rays.color = Color.FromHex("#FFE9A8").WithAlpha(0.55f);
         rays.gameObject.AddComponent<Spin>(s => s.degreesPerSecond = 12f);
 
-        var header = Ui.Image(t, "Header", GameArt.Sprite(ArtNames.Header), new Vector2(560f, 164f), WheelOffset + new Vector2(0f, WheelSize / 2f + 78f));
+        var header = Ui.Image(t, "Header", GameArt.Sprite(ArtNames.Header), new Vector2(560f, 164f), WheelOffset + new Vector2(0f, WheelSize / 2f + 112f));
         Ui.Label(header.transform, "Txt_Title", Title, 44, PanelChrome.TitleColour, new Vector2(340f, 64f), new Vector2(0f, -2f), outline: PanelChrome.TitleOutline);
 
         var wheel = Ui.Image(t, "RollPanel", GameArt.Sprite(ArtNames.LotteryWheel), new Vector2(WheelSize, WheelSize), WheelOffset);
@@ -76,10 +77,10 @@ public sealed partial class LotteryPanel
         });
         lights.gameObject.SetActive(false);
 
-        // the pointer turns about its hub, which sits on the wheel's top rim
-        var pointer = Ui.Image(t, "ResultUI", GameArt.Sprite(ArtNames.LotteryPointer), new Vector2(LotteryPainter.PointerWidth, LotteryPainter.PointerHeight),
-            WheelOffset + new Vector2(0f, WheelSize / 2f - 22f));
-        pointer.rectTransform.pivot = new Vector2(0.5f, 1f - 48f / LotteryPainter.PointerHeight);
+        // the pointer turns about its hub, which sits just above the wheel's rim; its tip reaches the segments'
+        // outer edge and leaves the caption under it readable
+        var pointer = Ui.Image(t, "ResultUI", GameArt.Sprite(ArtNames.LotteryPointer), PointerSize, WheelOffset + new Vector2(0f, WheelSize / 2f + 26f));
+        pointer.rectTransform.pivot = new Vector2(0.5f, 1f - LotteryPainter.PointerHub / LotteryPainter.PointerHeight);
         pointer.gameObject.AddComponent<ClipAnimator>(a => a.defaultClip = PointerSwing);
 
         var start = PanelChrome.Button(t, "btn_Start", StartText, ButtonColour.Gold, new Vector2(380f, 116f), WheelOffset + new Vector2(0f, -WheelSize / 2f - 100f), fontSize: 44f);

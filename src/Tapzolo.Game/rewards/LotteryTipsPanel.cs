@@ -30,6 +30,14 @@ public sealed partial class LotteryTipsPanel : Component
     public void Init(double nWithDrawMoneny)
     {
         if (Moneny != null) Moneny.text = LotteryTexts.TipsAmount(nWithDrawMoneny);
+        ShowBalance();
+    }
+
+    // the wheel's reload of the balances answers after this panel opens; the balance line follows it
+    protected override void OnUpdate() => ShowBalance();
+
+    private void ShowBalance()
+    {
         if (TargetMoneny != null) TargetMoneny.text = LotteryTexts.Balance(Player.Reward);
     }
 

@@ -58,6 +58,10 @@ public sealed class LotteryPrizeTests : LotteryTestBase
         var tips = Panels.FindPanel<LotteryTipsPanel>()!;
         Assert.Equal("<color=\"#2C416E\">可提现</color><color=\"#FF0000\">0.5</color><color=\"#2C416E\">元</color>", tips.Moneny!.text);
         Assert.Equal("2.5元", tips.TargetMoneny!.text);
+        // the reload that follows the prize brings the credited balance, and the tips show it
+        Lottery.Reward = 3;
+        Frames.Frame();
+        Assert.Equal("3元", tips.TargetMoneny.text);
         Assert.Equal(1, Lottery.ListRequests);
         Assert.Equal("lucky_redeem_chance_id", Events.Single(e => e.Name == "lucky_panel").Props.getString("reward_get"));
         Assert.DoesNotContain(Events, e => e.Name is "red_pack_get" or "golden_get");
