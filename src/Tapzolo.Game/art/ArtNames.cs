@@ -78,6 +78,9 @@ public static class ArtNames
     /// <summary>The two frames of the lottery wheel's rim lights, "Icon/LotteryLight (1)" and "(2)".</summary>
     public static string LotteryLight(int frame) => $"Icon/LotteryLight ({frame})";
 
+    /// <summary>The lottery's six-segment prize wheel and its pointer.</summary>
+    public const string LotteryWheel = "Lottery/Wheel", LotteryPointer = "Lottery/Pointer";
+
     /// <summary>Barrage avatars, named "Icon/" + the user's img ("avatar_1" …).</summary>
     public const int AvatarCount = 8;
     public static string PlayerAvatar(int number) => "Icon/avatar_" + number;

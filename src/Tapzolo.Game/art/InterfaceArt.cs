@@ -60,6 +60,8 @@ internal static class InterfaceArt
             var f = frame;
             specs.Add(new SpriteSpec(ArtNames.LotteryLight(f), 384, 384, c => CollectionPainter.LotteryLights(c, 384, f)));
         }
+        specs.Add(new SpriteSpec(ArtNames.LotteryWheel, LotteryPainter.WheelSize, LotteryPainter.WheelSize, LotteryPainter.Wheel));
+        specs.Add(new SpriteSpec(ArtNames.LotteryPointer, LotteryPainter.PointerWidth, LotteryPainter.PointerHeight, LotteryPainter.Pointer));
 
         Ramp[] avatarColours = [ArtPalette.Red, ArtPalette.Blue, ArtPalette.Yellow, ArtPalette.Purple, ArtPalette.Green, ArtPalette.Orange, ArtPalette.Sky, ArtPalette.CashRed];
         var faces = Enum.GetValues<CubeFace>();

@@ -41,6 +41,8 @@ public static class GameScreen
         packet.board = board;
         panels.redMove = packet;
         board!.costomsRedMove = packet;
+        // the HUD's cash-progress button opens the wheel for the ready chance's level
+        if (hud.TopBar is { } top) top.OpenLottery = stage => panels.FindPanel<ILotteryPanelInbox>()?.Init(stage);
         // the player state goes last: it sends the login sync at once, and its answers need the HUD and the panels
         // it is handed the parts it drives, and the HUD shows its numbers, redrawing whenever it announces a change
         var ports = new PlayerPorts

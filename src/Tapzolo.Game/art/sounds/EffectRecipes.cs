@@ -155,4 +155,22 @@ internal static class EffectRecipes
         b.Tone(0.2f, 0.3f, 3520, Waveform.Sine, 0.35f, new Envelope(0.001f, 0.06f, 0, 0.08f));
         return b.ToClip(SoundNames.RewardCollect, PeakDbfs);
     }
+
+    /// <summary>The prize wheel turning: ticks that slow down over the spin, closing on a small chime.</summary>
+    public static AudioClip LuckyDraw()
+    {
+        var b = new SoundBuffer(6.6f);
+        var at = 0f;
+        var gap = 0.06f;
+        while (at < 6f)
+        {
+            b.Noise(at, 0.02f, 3200, 2400, 0.55f, new Envelope(0.0005f, 0.006f, 0, 0.008f));
+            b.Tone(at, 0.03f, 1900, Waveform.Sine, 0.35f, new Envelope(0.0005f, 0.012f));
+            at += gap;
+            gap *= 1.045f;
+        }
+        b.Bell(6.05f, 0.5f, Hz(E6), 0.5f, 1f);
+        b.Bell(6.15f, 0.45f, Hz(A6), 0.4f, 1f);
+        return b.ToClip(SoundNames.LuckyDraw, PeakDbfs);
+    }
 }

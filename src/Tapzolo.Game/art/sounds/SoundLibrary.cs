@@ -14,7 +14,7 @@ public static class SoundLibrary
         [
             EffectRecipes.Button, EffectRecipes.StarDown, EffectRecipes.Clear, EffectRecipes.GetStar,
             EffectRecipes.LevelPass, EffectRecipes.LevelComplete, EffectRecipes.GetMoney, EffectRecipes.RedBag,
-            EffectRecipes.RewardCollect,
+            EffectRecipes.RewardCollect, EffectRecipes.LuckyDraw,
             () => EffectRecipes.Praise(1), () => EffectRecipes.Praise(2), () => EffectRecipes.Praise(3), () => EffectRecipes.Praise(4),
         ];
         var clips = new AudioClip[recipes.Length];

@@ -12,6 +12,7 @@ public static class SoundNames
     public const string GetMoney = "getmoney";
     public const string RedBag = "redBag";
     public const string RewardCollect = "rewardCollect";
+    public const string LuckyDraw = "luckyDraw";
     public const string Music = "bgm";
 
     /// <summary>The praise sound for tier 1 to 4, played as "Audio" + tier.</summary>

@@ -27,7 +27,8 @@ public sealed partial class PlayerManger
             Panel<IWithDrawPanelInbox>()?.InitLotteryData(JsonMapper.Map<LotteryRoot>(answer)));
 
     /// <summary>Draws the lottery chance of stage <paramref name="Stage_num"/> and starts the wheel with the prize.</summary>
-    public void PutLotteryData(int Stage_num)
+    /// <param name="refused">What a refused draw leads to (the wheel goes back to idle); the HUD shows the reason either way.</param>
+    public void PutLotteryData(int Stage_num, Action? refused = null)
     {
         var info = GetPlayerInfo();
         info.stage_num = Stage_num;
@@ -38,7 +39,7 @@ public sealed partial class PlayerManger
             var giftType = d.Int("gift_type");
             var reward = d.Double("reward");
             Panel<ILotteryPanelInbox>()?.InitData(drawId, giftType, reward);
-        });
+        }, refused: refused);
     }
 
     /// <summary>

@@ -69,6 +69,13 @@ public sealed class FakeAdManager : IAdManager
     /// <summary>A load that was left silent finishes now.</summary>
     public void FinishLoad(string adId) => OffThread.Run(() => _callbacks[adId].onAdLoadSuccess(adId));
 
+    /// <summary>The rewarded video left on screen (<see cref="FakeShow.ShowOnly"/>) is watched to its end now: its reward verifies and it closes.</summary>
+    public void FinishVideo(string adId) => OffThread.Run(() =>
+    {
+        _callbacks[adId].onRewardVerify(adId);
+        _callbacks[adId].onAdDismiss(adId);
+    });
+
     /// <summary>The player taps the ad that is on screen.</summary>
     public void Click(string adId) => OffThread.Run(() => _callbacks[adId].onAdClicked(adId));
 
