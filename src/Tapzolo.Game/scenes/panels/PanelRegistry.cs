@@ -1,3 +1,4 @@
+using Tapzolo.Game.Activities;
 using Tapzolo.Game.Boot;
 using Tapzolo.Game.RedPackets;
 using Tapzolo.Game.Shell.Contracts;
@@ -30,7 +31,7 @@ public static class PanelRegistry
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.WeChatPanel, null, bIsSub: true, bTowPanel: true));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.LevelAwardPanel, null));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.LevelRedPanel, null, bIsSub: true, bTowPanel: true));
-        PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.DayBoxPanel, null));
+        PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.DayBoxPanel, DayBoxPanel.Create));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.TaskNewRedPanel, null, bIsSub: true, bTowPanel: true));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.GatherPanel, null));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.GuideWithdrawPanel, null));
