@@ -73,6 +73,13 @@ public sealed class LevelLoopTests : IClassFixture<ServerProcess>
             Assert.Null(stuck);
             var server = AfterClaim(game, stage + 1);
             Assert.Equal(stage + 1, server.stage_num);
+            if (stage == 5)
+            {
+                // level five's tip led the bot into the daily box, whose first advanced box it opened free of video
+                Assert.Contains(BoardTutorial.DayBoxTipText, tips);
+                Assert.Equal(1, AdData.Read().DayBoxGuideCount);
+                Assert.DoesNotContain(game.AdScreen.Played, p => p.AdId == new AdData().DayBoxShowAd);
+            }
             if (stage == 1)
             {
                 // the first level's packet is claimed through the tutorial, without a video

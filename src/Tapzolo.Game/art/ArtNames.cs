@@ -54,7 +54,8 @@ public static class ArtNames
     public const string DayBox = "Icon/DayBox";
 
     /// <summary>The daily box panel's chests and prize cards.</summary>
-    public const string DayBoxCommon = "DayBox/Common", DayBoxAdvanced = "DayBox/Advanced", DayBoxOpened = "DayBox/Opened";
+    public const string DayBoxCommon = "DayBox/Common", DayBoxAdvanced = "DayBox/Advanced";
+    public const string DayBoxCommonOpened = "DayBox/CommonOpened", DayBoxAdvancedOpened = "DayBox/AdvancedOpened";
     public const string DayBoxCard = "DayBox/Card", DayBoxCardBack = "DayBox/CardBack";
     public const string LevelReward = "Icon/LevelReward";
     public const string DailyRedPacket = "Icon/DailyRedPacket";

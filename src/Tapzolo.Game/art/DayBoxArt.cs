@@ -9,7 +9,8 @@ internal static class DayBoxArt
     [
         new(ArtNames.DayBoxCommon, 160, 160, c => DayBoxPainter.Chest(c, 160, ArtPalette.CashRed, open: false)),
         new(ArtNames.DayBoxAdvanced, 160, 160, c => DayBoxPainter.Chest(c, 160, ArtPalette.Purple, open: false)),
-        new(ArtNames.DayBoxOpened, 240, 240, c => DayBoxPainter.Chest(c, 240, ArtPalette.Purple, open: true)),
+        new(ArtNames.DayBoxCommonOpened, 240, 240, c => DayBoxPainter.Chest(c, 240, ArtPalette.CashRed, open: true)),
+        new(ArtNames.DayBoxAdvancedOpened, 240, 240, c => DayBoxPainter.Chest(c, 240, ArtPalette.Purple, open: true)),
         new(ArtNames.DayBoxCard, CardWidth, CardHeight, c => DayBoxPainter.CardFace(c, CardWidth, CardHeight)),
         new(ArtNames.DayBoxCardBack, CardWidth, CardHeight, c => DayBoxPainter.CardBack(c, CardWidth, CardHeight)),
     ];

@@ -151,12 +151,15 @@ public sealed class DayBoxPanelTests : DayBoxTestBase
     }
 
     [Theory]
-    // coins, WeChat logged in → video asked for, tip shown, WeChat panel asked for
-    [InlineData(1000, true, false, true, false)]
-    [InlineData(1001, true, true, false, false)]
-    [InlineData(2000, false, false, false, true)]
-    public void The_payout_needs_WeChat_and_a_balance_strictly_above_the_threshold(int coins, bool wx, bool video, bool tip, bool wechatPanel)
+    // coins, WeChat logged in, WeChat panel built → video asked for, tip shown, WeChat panel opened
+    [InlineData(1000, true, false, false, true, false)]
+    [InlineData(1001, true, false, true, false, false)]
+    [InlineData(2000, false, true, false, false, true)]
+    [InlineData(500, false, false, false, true, false)]
+    [InlineData(2000, false, false, false, false, false)]
+    public void The_payout_needs_WeChat_and_a_balance_strictly_above_the_threshold(int coins, bool wx, bool wechatBuilt, bool video, bool tip, bool wechatOpened)
     {
+        PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.WeChatPanel, wechatBuilt ? () => GameObject.CreateUi("WeChatPanel") : null));
         var user = CachedUser;
         user.wxLogined = wx;
         Tapzolo.Game.Sdk.SdkLocalCacal.Instance.SetSdkData(user);
@@ -166,8 +169,9 @@ public sealed class DayBoxPanelTests : DayBoxTestBase
         Drain();
         Assert.Equal(video ? 1 : 0, HostCalls("RewardAdLoad", Ids.DayBoxWithdraw));
         Assert.Equal(tip, TipShown("用户余额不满10元"));
-        Assert.Equal(wechatPanel, Panels.Calls.Contains("open " + LoadPanelType.WeChatPanel));
+        Assert.Equal(wechatOpened, Panels.IsOpen(LoadPanelType.WeChatPanel));
         Assert.Equal(!video, IsOpen);
+        PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.WeChatPanel, null));
     }
 
     [Theory]

@@ -18,7 +18,7 @@ public sealed partial class DayBoxPanel
 {
     public const string Title = "每日宝箱";
     public const string CommonName = "普通宝箱", AdvancedName = "高级宝箱";
-    public const string CommonOpenText = "免费开启", AdvancedOpenText = "看视频开启";
+    public const string CommonOpenText = "免费开启", AdvancedOpenText = "看视频开启", GuidedOpenText = "免费开启";
     public const string DrawText = "提现";
     public const string CollectTip = "点击任意位置领取";
 
@@ -35,11 +35,20 @@ public sealed partial class DayBoxPanel
 
     public const int FlyIcons = 8;
 
+    private static readonly Vector2 FingerAt = AdvancedAt + new Vector2(96f, -236f);
+
     private static readonly Color Cream = Color.FromHex("#FFF8E7");
     private static readonly Color Muted = Color.FromHex("#A8754A");
     private static readonly Color BalanceRed = Color.FromHex("#E4312B");
 
     private Tween? _fingerBob;
+    private Image? _openedChest;
+
+    /// <summary>The opened chest takes the colour of the box that was opened.</summary>
+    private void ShowOpenedChest(int boxType)
+    {
+        if (_openedChest != null) _openedChest.sprite = GameArt.Sprite(boxType == CommonBox ? ArtNames.DayBoxCommonOpened : ArtNames.DayBoxAdvancedOpened);
+    }
 
     /// <summary>The panel's template: a full-screen node whose panel builds its own children when it is created.</summary>
     public static GameObject Create()
@@ -71,8 +80,8 @@ public sealed partial class DayBoxPanel
         var coins = Ui.Image(content, "CoinPlate", GameArt.Sprite(ArtNames.Inset), new Vector2(560f, 210f), new Vector2(0f, 170f), sliced: true);
         Ui.Image(coins.transform, "CoinIcon", GameArt.Sprite(ArtNames.Coin), new Vector2(64f, 64f), new Vector2(-228f, 44f));
         PanelChrome.Text(coins.transform, "CoinCaption", "宝箱币", 26, new Vector2(100f, 40f), new Vector2(-140f, 44f));
-        var withdraw = Ui.Label(coins.transform, "Txt_Withdraw", "0.000", 44, BalanceRed, new Vector2(170f, 56f), new Vector2(-2f, 44f), align: TextAlign.Left);
-        Ui.Label(coins.transform, "CoinUnit", "元", 28, PanelChrome.BodyText, new Vector2(40f, 40f), new Vector2(100f, 40f), bold: false);
+        var withdraw = Ui.Label(coins.transform, "Txt_Withdraw", "0.000", 44, BalanceRed, new Vector2(170f, 56f), new Vector2(-2f, 44f), align: TextAlign.Right);
+        Ui.Label(coins.transform, "CoinUnit", "元", 28, PanelChrome.BodyText, new Vector2(40f, 40f), new Vector2(102f, 40f), bold: false);
         var draw = PanelChrome.Button(coins.transform, "btn_Draw", DrawText, ButtonColour.Red, new Vector2(150f, 76f), new Vector2(190f, 44f), fontSize: 30f);
         var bar = ProgressBar.Build(coins.transform, "slider", new Vector2(500f, 30f), new Vector2(0f, -28f));
         var tips = Ui.Label(coins.transform, "Txt_DrawTips", "", 24, Muted, new Vector2(500f, 36f), new Vector2(0f, -70f), bold: false);
@@ -89,10 +98,10 @@ public sealed partial class DayBoxPanel
 
         // the tutorial frames the advanced chest with its button; the finger points at it otherwise
         var guideFrame = Ui.Node(content, "GuideTipsBg", new Vector2(270f, 400f), AdvancedAt + new Vector2(0f, -60f));
-        var finger = Ui.Image(content, "obj_Finger", GameArt.Sprite(ArtNames.Finger), new Vector2(96f, 96f), AdvancedAt + new Vector2(70f, -220f));
+        var finger = Ui.Image(content, "obj_Finger", GameArt.Sprite(ArtNames.Finger), new Vector2(96f, 96f), FingerAt);
         finger.gameObject.SetActive(false);
 
-        var opened = BuildOpenedBox(parts.Root.transform, out var mouth, out var collectTip);
+        var opened = BuildOpenedBox(parts.Root.transform, out var mouth, out var collectTip, out var openedChest);
         Gold = FlyIconsOf(parts.Root.transform, "Gold", ArtNames.Coin, new Vector2(56f, 56f));
         obj_RedBag = FlyIconsOf(parts.Root.transform, "RedBag", ArtNames.Cash, new Vector2(52f, 62f));
 
@@ -115,6 +124,7 @@ public sealed partial class DayBoxPanel
         obj_BoxAni = opened;
         obj_Box = mouth;
         obj_CollectTip = collectTip;
+        _openedChest = openedChest;
         pos = CardPlaces.ToArray();
     }
 
@@ -132,7 +142,7 @@ public sealed partial class DayBoxPanel
     }
 
     /// <summary>The opened box's overlay: it covers the screen, so nothing else can be pressed while the prizes come out; a tap collects them once they have.</summary>
-    private static GameObject BuildOpenedBox(Transform root, out GameObject mouth, out GameObject collectTip)
+    private static GameObject BuildOpenedBox(Transform root, out GameObject mouth, out GameObject collectTip, out Image chestImage)
     {
         var overlay = Ui.Stretch(root, "obj_BoxAni");
         overlay.AddComponent<Image>(i => { i.color = PanelChrome.ShadeColour; i.raycastTarget = true; });
@@ -140,10 +150,11 @@ public sealed partial class DayBoxPanel
         var rays = Ui.Image(overlay.transform, "Rays", GameArt.Sprite(ArtNames.LightRays), new Vector2(720f, 720f), new Vector2(0f, 60f));
         rays.color = Color.FromHex("#FFE9A8").WithAlpha(0.75f);
         rays.gameObject.AddComponent<Spin>(s => s.degreesPerSecond = 14f);
-        Ui.Image(overlay.transform, "OpenedChest", GameArt.Sprite(ArtNames.DayBoxOpened), new Vector2(320f, 320f), BoxMouth + new Vector2(0f, -60f));
+        var chest = Ui.Image(overlay.transform, "OpenedChest", GameArt.Sprite(ArtNames.DayBoxAdvancedOpened), new Vector2(320f, 320f), BoxMouth + new Vector2(0f, -60f));
         mouth = Ui.Node(overlay.transform, "obj_Box", new Vector2(10f, 10f), BoxMouth);
         var tip = Ui.Label(overlay.transform, "Txt_Collect", CollectTip, 34, Cream, new Vector2(600f, 50f), new Vector2(0f, -400f), outline: PanelChrome.TitleOutline);
         collectTip = tip.gameObject;
+        chestImage = chest;
         collectTip.SetActive(false);
         overlay.SetActive(false);
         return overlay;
@@ -175,7 +186,7 @@ public sealed partial class DayBoxPanel
     {
         _fingerBob?.Kill();
         _fingerBob = null;
-        if (obj_Finger?.transform is RectTransform finger) finger.anchoredPosition = AdvancedAt + new Vector2(70f, -220f);
+        if (obj_Finger?.transform is RectTransform finger) finger.anchoredPosition = FingerAt;
         obj_Finger?.SetActive(false);
     }
 }

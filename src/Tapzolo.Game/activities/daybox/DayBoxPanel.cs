@@ -82,6 +82,9 @@ public sealed partial class DayBoxPanel : Component, IDayBoxPanelInbox
     /// <summary>An opening (or its video) is on its way; a second press would pay for a second video or send twice.</summary>
     private bool _openingPending;
 
+    /// <summary>The kind of the box last sent for, which the opened chest shows.</summary>
+    private int _boxType = AdvancedBox;
+
     private Label? _advancedLabel;
     private GameObject? _videoMark;
 
@@ -125,7 +128,7 @@ public sealed partial class DayBoxPanel : Component, IDayBoxPanelInbox
         if (GuidePanel.Stage == GuideStage.Step5 && TutorialBoxFree())
         {
             _videoMark?.SetActive(false);
-            SetAdvancedLabel(GuidedLabelPos);
+            SetAdvancedLabel(GuidedLabelPos, GuidedOpenText);
             var guide = GuidePanel.Instance;
             // the step's tap area over the bottom bar is spent; the overlay stays until the box's frame replaces it
             guide.action = null;
@@ -144,14 +147,16 @@ public sealed partial class DayBoxPanel : Component, IDayBoxPanelInbox
             });
             return;
         }
-        SetAdvancedLabel(VideoLabelPos);
+        SetAdvancedLabel(VideoLabelPos, AdvancedOpenText);
         _videoMark?.SetActive(true);
         bIsFiger = true;
     }
 
-    private void SetAdvancedLabel(Vector2 at)
+    private void SetAdvancedLabel(Vector2 at, string caption)
     {
-        if (_advancedLabel?.transform is RectTransform rt) rt.anchoredPosition = at;
+        if (_advancedLabel == null) return;
+        _advancedLabel.text = caption;
+        if (_advancedLabel.transform is RectTransform rt) rt.anchoredPosition = at;
     }
 
     private void GuideTap()
@@ -259,6 +264,7 @@ public sealed partial class DayBoxPanel : Component, IDayBoxPanelInbox
     private void Draw(int boxType)
     {
         _openingPending = true;
+        _boxType = boxType;
         var showing = _showing;
         Player.DayBoxLottery(boxType, () =>
         {
@@ -287,6 +293,7 @@ public sealed partial class DayBoxPanel : Component, IDayBoxPanelInbox
         ClearCards();
         obj_CollectTip?.SetActive(false);
         SetCollectable(false);
+        ShowOpenedChest(_boxType);
         obj_BoxAni?.SetActive(true);
         StopFinger();
         SetBoardBoxOpen(true);
@@ -364,12 +371,15 @@ public sealed partial class DayBoxPanel : Component, IDayBoxPanelInbox
     /// <summary>The payout: WeChat login first; then, above the threshold, a video and the host's WeChat payout.</summary>
     public void Withdraw()
     {
+        var canWithdraw = DayBoxTexts.CanWithdraw(reward, withdraw_limit);
         if (!SdkMain.Instance.IsWxLogined())
         {
-            PanelManager.Current?.LoadPanel(LoadPanelType.WeChatPanel, true);
+            // until the WeChat binding panel is built the player still hears how far the balance is from a payout
+            if (PanelManager.CanOpen(LoadPanelType.WeChatPanel)) PanelManager.Current?.LoadPanel(LoadPanelType.WeChatPanel, true);
+            else if (!canWithdraw) FlyRed(DayBoxTexts.NotEnoughTip(withdraw_limit));
             return;
         }
-        if (DayBoxTexts.CanWithdraw(reward, withdraw_limit))
+        if (canWithdraw)
         {
             var showing = _showing;
             DayBoxAds.RedeemVideo(() =>

@@ -67,7 +67,11 @@ public static class DayBoxReveal
             .Append(t.LocalMoveTo(new Vector3(place, 0f), PlaceTime))
             .Append(t.RotateBy(new Vector3(0f, 360f, 0f), TurnTime))
             // the face comes up as the card stands edge-on, half way through its turn
-            .InsertCallback(RiseTime + SettleTime + PlaceTime + TurnTime / 2f, () => card.obj_Back?.SetActive(false))
+            .InsertCallback(RiseTime + SettleTime + PlaceTime + TurnTime / 2f, () =>
+            {
+                card.obj_Back?.SetActive(false);
+                card.img_Icon?.SetActive(true);
+            })
             .AppendCallback(() =>
             {
                 t.localEulerAngles = Vector3.Zero;
