@@ -79,6 +79,13 @@ public sealed class LevelLoopTests : IClassFixture<ServerProcess>
             Assert.Equal(stage + 1, server.stage_num);
             // the three-level task, ready once level 3 was passed, was claimed on the next level through its red dot
             if (stage == 4) Assert.Equal(2, TaskServerView.Read(_server.Url, ProductId).Status(1));
+            if (stage == 5)
+            {
+                // level five's tip led the bot into the daily box, whose first advanced box it opened free of video
+                Assert.Contains(BoardTutorial.DayBoxTipText, tips);
+                Assert.Equal(1, AdData.Read().DayBoxGuideCount);
+                Assert.DoesNotContain(game.AdScreen.Played, p => p.AdId == new AdData().DayBoxShowAd);
+            }
             if (stage == 1)
             {
                 // the first level's packet is claimed through the tutorial, without a video

@@ -4,10 +4,13 @@ namespace Tapzolo.App.Autoplay;
 public static class BotButtons
 {
     /// <summary>Claims that play a rewarded video first.</summary>
-    public static readonly string[] VideoClaims = ["btn_Pack", "btn_Open", "btn_Click"];
+    public static readonly string[] VideoClaims = ["btn_Pack", "btn_Open", "btn_Click", OpenedBox];
 
     /// <summary>Claims without a video (a packet shows its plain claim a few seconds after it opens).</summary>
-    public static readonly string[] PlainClaims = ["btn_Next", "btn_Get", "btn_Receive"];
+    public static readonly string[] PlainClaims = ["btn_Next", "btn_Get", "btn_Receive", OpenedBox];
+
+    /// <summary>The daily box's opened chest: once its prize cards have turned, a tap on it collects them.</summary>
+    public const string OpenedBox = "obj_BoxAni";
 
     /// <summary>Captions of confirmations: the real-name dialog, the break-off panel's restart, a notice's "OK".</summary>
     public static readonly string[] Confirmations = ["已成年", "重新连接", "确定", "知道了", "同意"];

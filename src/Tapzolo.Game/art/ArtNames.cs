@@ -52,6 +52,11 @@ public static class ArtNames
     public const string Coin = "Icon/Coin";
     public const string RedPacket = "Icon/RedPacket";
     public const string DayBox = "Icon/DayBox";
+
+    /// <summary>The daily box panel's chests and prize cards.</summary>
+    public const string DayBoxCommon = "DayBox/Common", DayBoxAdvanced = "DayBox/Advanced";
+    public const string DayBoxCommonOpened = "DayBox/CommonOpened", DayBoxAdvancedOpened = "DayBox/AdvancedOpened";
+    public const string DayBoxCard = "DayBox/Card", DayBoxCardBack = "DayBox/CardBack";
     public const string LevelReward = "Icon/LevelReward";
     public const string DailyRedPacket = "Icon/DailyRedPacket";
     public const string Wheel = "Icon/Wheel";

@@ -53,6 +53,7 @@ internal static class InterfaceArt
                 c => ButtonPainter.Paint(c, ramp, state), Border: new Vector4(46, 40, 46, 48)));
         }
 
+        specs.AddRange(DayBoxArt.Specs());
         specs.Add(new SpriteSpec(ArtNames.TitleDay, 420, 120, c => RibbonPainter.Ribbon(c, new SKRect(68, 30, 352, 96), 8, ArtPalette.Sky)));
         specs.Add(new SpriteSpec(ArtNames.TitlePass, 420, 120, c => RibbonPainter.Ribbon(c, new SKRect(68, 30, 352, 96), 8, ArtPalette.Orange)));
         for (var frame = 1; frame <= 2; frame++)

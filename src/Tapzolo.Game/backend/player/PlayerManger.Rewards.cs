@@ -119,10 +119,10 @@ public sealed partial class PlayerManger
             Panel<IDayBoxPanelInbox>()?.InitData(reward, common, advanced, withdrawId, withdrawLimit, withdrawScale, resetTime, userReward);
         });
 
-    /// <summary>Opens daily box <paramref name="stage"/>.</summary>
-    public void DayBoxLottery(int stage) =>
+    /// <summary>Opens daily box <paramref name="stage"/>; <paramref name="refused"/> runs when the server declines.</summary>
+    public void DayBoxLottery(int stage, Action? refused = null) =>
         Post(BackendPaths.DailyBox, new DayBoxLotteryData { box_type = stage }, answer =>
-            Panel<IDayBoxPanelInbox>()?.LotteryCallback(JsonMapper.Map<BoxLotteryData>(answer)));
+            Panel<IDayBoxPanelInbox>()?.LotteryCallback(JsonMapper.Map<BoxLotteryData>(answer)), refused: refused);
 
     /// <summary>The collection activity's state, handed to <paramref name="callback"/> as it came.</summary>
     public void GetGatherData(Action<JsonTree>? callback) => Get(BackendPaths.Collect, callback);

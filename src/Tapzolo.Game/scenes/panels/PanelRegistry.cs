@@ -32,7 +32,7 @@ public static class PanelRegistry
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.WeChatPanel, null, bIsSub: true, bTowPanel: true));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.LevelAwardPanel, LevelRewadPanel.Create));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.LevelRedPanel, LevelRedPanel.Create, bIsSub: true, bTowPanel: true));
-        PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.DayBoxPanel, null));
+        PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.DayBoxPanel, DayBoxPanel.Create));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.TaskNewRedPanel, TaskNewRedPanel.Create, bIsSub: true, bTowPanel: true));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.GatherPanel, GatherPanel.Create));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.GuideWithdrawPanel, null));

@@ -1,0 +1,80 @@
+using Tapzolo.Engine.Logging;
+using Tapzolo.Game.Backend;
+using Tapzolo.Game.Sdk;
+using Tapzolo.Game.Sdk.Host;
+using Tapzolo.Game.Sdk.Records;
+using Tapzolo.Game.Shell;
+using Tapzolo.Game.Shell.Contracts;
+using Tapzolo.Game.Widgets;
+
+namespace Tapzolo.Game.Activities;
+
+/// <summary>
+/// The box coins' WeChat payout through the host: on success the panel closes, the HUD refreshes and the
+/// withdrawal-success panel shows the amount; on failure the player is told and the panel closes.
+/// </summary>
+public static class DayBoxPayout
+{
+    /// <summary>The payout request the host receives for withdrawal option <paramref name="withdrawId"/>.</summary>
+    public static IHostJsonObject Request(int withdrawId)
+    {
+        var sdk = SdkMain.Instance;
+        var request = AndroidToHostHelperNative.Instance.CreateJsonObject();
+        request.put("uid", SdkLocalCacal.Instance.GetSdkData().id);
+        request.put("product_id", sdk.sdkConfig.product_id);
+        request.put("channel", sdk.chanel);
+        request.put("versions", sdk.version);
+        request.put("withdraw_id", withdrawId);
+        request.put("withdraw_type", WxWithdrawHostRequest.DayBox);
+        request.put("desc", WxWithdrawHostRequest.StandardDesc);
+        return request;
+    }
+
+    public static void Start(int withdrawId, float balance, int threshold)
+    {
+        var request = Request(withdrawId);
+        OziRNative.Instance.vchatWithdrawal(request, new VchatWithdrawalCallBack(
+            info => Succeeded(info, withdrawId, balance, threshold),
+            () => Failed(request, withdrawId, balance)));
+    }
+
+    private static void Succeeded(WithdrawSuccessInfo? info, int withdrawId, float balance, int threshold)
+    {
+        TaAPIHelper.Track("DAILY_CHEST_REDEEM", new Dictionary<string, object> { ["is_success"] = 0, ["user_counts"] = balance });
+        TaAPIHelper.Track("withdrawal_result", new Dictionary<string, object>
+        {
+            ["order_id"] = info?.order_id ?? "",
+            ["task_id"] = withdrawId,
+            ["withdrawal_method"] = 0,
+            ["amount"] = info?.redeem_num ?? "",
+            ["total"] = info?.amount_after ?? "",
+            ["name"] = SdkLocalCacal.Instance.GetSdkData().nickname,
+            ["result"] = 0,
+            ["result_msg"] = "",
+        });
+        var panels = PanelManager.Current;
+        panels?.ClosePanel(LoadPanelType.DayBoxPanel);
+        DayBoxLinks.Player.UpdatePanel();
+        // the success panel belongs to the cash-out screens; until it is built nothing opens and nothing locks
+        panels?.LoadPanel(LoadPanelType.WithDrawScedPanel, false);
+        panels?.FindPanel<IWithDrawScedPanelInbox>()?.Init(threshold + "元", false);
+    }
+
+    private static void Failed(IHostJsonObject request, int withdrawId, float balance)
+    {
+        TaAPIHelper.Track("withdrawal_result", new Dictionary<string, object>
+        {
+            ["order_id"] = "",
+            ["task_id"] = withdrawId,
+            ["withdrawal_method"] = 0,
+            ["amount"] = balance,
+            ["name"] = SdkLocalCacal.Instance.GetSdkData().nickname,
+            ["total"] = 0,
+            ["result"] = 1,
+            ["result_msg"] = request.toJson(),
+        });
+        Log.Info(DayBoxTexts.WithdrawFailedTip);
+        UITool.Instance?.flyText(System.Numerics.Vector3.Zero, HudStyle.WarningRed, DayBoxTexts.WithdrawFailedTip, false);
+        PanelManager.Current?.ClosePanel(LoadPanelType.DayBoxPanel);
+    }
+}
