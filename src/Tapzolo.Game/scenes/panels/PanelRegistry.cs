@@ -1,4 +1,5 @@
 using Tapzolo.Game.Boot;
+using Tapzolo.Game.CashOut;
 using Tapzolo.Game.RedPackets;
 using Tapzolo.Game.Shell.Contracts;
 
@@ -14,11 +15,11 @@ public static class PanelRegistry
     {
         // flags: bIsSub (opens over another panel; closing it leaves the board locked), bIsNotAni (no scale-in), bTowPanel (second layer)
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.Task, null));
-        PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.Player, null));
+        PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.Player, PlayerPanel.Create));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.WithDraw, null));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.GoldWithDraw, null));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.WithDrawRecord, null, bIsSub: true, bTowPanel: true));
-        PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.PlayerRemove, null, bIsSub: true, bTowPanel: true));
+        PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.PlayerRemove, PlayerRemovePanel.Create, bIsSub: true, bTowPanel: true));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.RedPacket, RedPacketPanel.Create));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.LotteryPanel, null, bIsNotAni: true));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.CustomsRedPanel, CostomsRedPanel.Create));
@@ -27,7 +28,7 @@ public static class PanelRegistry
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.LotteryTipsPanel, null, bIsSub: true, bTowPanel: true));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.BreakOffPanel, BreakOffPanel.Create, bIsNotAni: true, bTowPanel: true));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.GoldWithDrawSur, null, bIsSub: true, bTowPanel: true));
-        PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.WeChatPanel, null, bIsSub: true, bTowPanel: true));
+        PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.WeChatPanel, WeChatPanel.Create, bIsSub: true, bTowPanel: true));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.LevelAwardPanel, null));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.LevelRedPanel, null, bIsSub: true, bTowPanel: true));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.DayBoxPanel, null));
