@@ -2,6 +2,7 @@ using Tapzolo.App.Autoplay;
 using Tapzolo.Engine;
 using Tapzolo.Engine.Application;
 using Tapzolo.Engine.Hosting;
+using Tapzolo.Engine.UI;
 using Tapzolo.Game.Ads;
 using Tapzolo.Game.Backend;
 using Tapzolo.Game.CashOut;
@@ -87,6 +88,52 @@ public sealed class AccountTests : IClassFixture<ServerProcess>
             catch (IOException) { }
         }
     }
+
+    [Fact]
+    public void A_wechat_already_bound_to_another_account_is_refused_by_the_server_and_the_panel_stays_for_another_try()
+    {
+        // a server of its own: the other test binds the same desktop WeChat
+        using var server = new ServerProcess();
+        using (var first = new LevelLoopGame(server))
+        {
+            PastTheTutorial(first);
+            TickAndLogIn(first, Ask(first));
+            first.Until(() => SdkMain.Instance.IsWxLogined(), "the first installation to bind WeChat");
+        }
+
+        // another installation, another account, the same WeChat
+        using var second = new LevelLoopGame(server);
+        PastTheTutorial(second);
+        var continued = 0;
+        Assert.False(WeChatBinding.BoundOrAsk(() => continued++));
+        var panel = Shown<WeChatPanel>(second);
+        TickAndLogIn(second, panel);
+        second.Until(() => Tips().Contains(WeChatPanel.LoginFailedTip), "the refused login's tip");
+        second.Frames.Seconds(0.5f);
+
+        Assert.True(panel.gameObject.activeInHierarchy);
+        Assert.Equal(0, continued);
+        Assert.False(SdkMain.Instance.IsWxLogined());
+        Assert.Equal("", SdkLocalCacal.Instance.GetAnyData<TouristLoginJsonData>(ADHandler.OpenidData).openid);
+        Assert.Equal(AccountServerView.NotBound, AccountServerView.PayoutRefusal(server.Url, ProductId));
+        // the refusal changed nothing for the game: it still plays
+        Assert.True(second.Board.Grid.CubeCount > 0);
+    }
+
+    private static WeChatPanel Ask(LevelLoopGame game)
+    {
+        Assert.False(WeChatBinding.BoundOrAsk(null));
+        return Shown<WeChatPanel>(game);
+    }
+
+    private static void TickAndLogIn(LevelLoopGame game, WeChatPanel panel)
+    {
+        game.Frames.Tap(panel.toggle!.gameObject);
+        game.Frames.Tap(panel.btn_Wechat!.gameObject);
+    }
+
+    private static List<string> Tips() =>
+        World.Current.FindObjectsOfType<Label>().Where(l => l.transform.parent?.gameObject.name is "TxtTips" && !l.IsDestroyed).Select(l => l.text).ToList();
 
     /// <summary>The screen bot plays the two tutorial levels; it stops once the third level's board rests.</summary>
     private static void PastTheTutorial(LevelLoopGame game)
