@@ -39,7 +39,7 @@ public sealed partial class PlayerPanel
         var profile = Ui.Image(content, "Profile", GameArt.Sprite(ArtNames.Inset), new Vector2(540f, 170f), new Vector2(0f, 262f), sliced: true);
         var avatar = Ui.Image(profile.transform, "WechatImage", GameArt.Sprite(ArtNames.Avatar), new Vector2(128f, 128f), new Vector2(-180f, 0f));
         var name = Ui.Label(profile.transform, "Txt_Name", "", 32, PanelChrome.BodyText, new Vector2(320f, 50f), new Vector2(90f, 28f), align: TextAlign.Left);
-        var id = Ui.Label(profile.transform, "Txt_Id", "", 26, PanelChrome.MutedText, new Vector2(320f, 44f), new Vector2(90f, -28f), align: TextAlign.Left, bold: false);
+        var id = Ui.Label(profile.transform, "Txt_Id", "", 28, PanelChrome.BodyText, new Vector2(320f, 44f), new Vector2(90f, -28f), align: TextAlign.Left, bold: false);
 
         var level = AccountWidgets.Row(content, "Level", "等级", row, new Vector2(0f, 126f));
         var badge = Ui.Image(level, "LevelBadge", GameArt.Sprite(ArtNames.GoldPill), new Vector2(96f, 50f), new Vector2(-120f, 0f), sliced: true);
