@@ -1,3 +1,4 @@
+using Tapzolo.Engine.Application;
 using Tapzolo.Engine.Hosting;
 using Tapzolo.Engine.Logging;
 using Tapzolo.Engine.MonoGame.Hosting;
@@ -98,6 +99,8 @@ public static class FullGameRun
                 desktop = GameSession.Prepare(options, GameSession.HostSettingsFor(options, dataFolder, production, staging, server?.AdNetwork?.Url ?? options.AdNetworkUrl), production, staging,
                     new WindowDialogs(GameSession.DesktopWeChatCode), new WindowAdPlayer(), Readiness(server), ServerFailure(server));
                 GameSession.Start(options);
+                // the game quits from inside (account removal, anti-addiction's forced offline) as closing the window does
+                GameSession.OnQuit(window.Exit);
                 if (options.Autoplay) WatchBot(window, options, new Autoplay.BotRun(options));
                 var seen = new HashSet<string>();
                 void Once(string milestone, bool reached)
@@ -159,8 +162,8 @@ public static class FullGameRun
         if (ready)
         {
             // a bot with levels to pass plays until it has passed them or gives up; otherwise the run lasts its time
-            if (bot != null && options.AutoplayLevels != null) frames.UntilReal(() => bot.Over, TimeSpan.FromSeconds(options.ExitAfter ?? 3600f));
-            else frames.UntilReal(() => bot?.Over == true, TimeSpan.FromSeconds(options.ExitAfter ?? 2f));
+            if (bot != null && options.AutoplayLevels != null) frames.UntilReal(() => bot.Over || AppInfo.IsQuitting, TimeSpan.FromSeconds(options.ExitAfter ?? 3600f));
+            else frames.UntilReal(() => bot?.Over == true || AppInfo.IsQuitting, TimeSpan.FromSeconds(options.ExitAfter ?? 2f));
         }
         var player = PlayerManger.Instance;
         Console.WriteLine(ready

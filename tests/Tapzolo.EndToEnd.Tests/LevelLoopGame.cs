@@ -32,11 +32,16 @@ internal sealed class LevelLoopGame : IDisposable
     public readonly HeadlessHost Frames = new();
     public readonly LevelLoopAdScreen AdScreen = new();
     public readonly DesktopHost Host;
-    private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "tapzolo-loop-" + Guid.NewGuid().ToString("N"));
+    private readonly string _dataFolder;
+    private readonly bool _ownsDataFolder;
 
-    public LevelLoopGame(ServerProcess server, Action<AdNetworkSettings>? ads = null)
+    /// <param name="dataFolder">The device's data folder to start on (a second start of the same installation);
+    /// without one a fresh folder makes a first launch, and it is deleted with the game.</param>
+    public LevelLoopGame(ServerProcess server, Action<AdNetworkSettings>? ads = null, string? dataFolder = null)
     {
         Server = server;
+        _ownsDataFolder = dataFolder == null;
+        _dataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "tapzolo-loop-" + Guid.NewGuid().ToString("N"));
         AdNetwork = new AdNetworkProcess(server, TimeSpan.FromMilliseconds(5));
         ResetStatics();
         Directory.CreateDirectory(_dataFolder);
@@ -129,6 +134,7 @@ internal sealed class LevelLoopGame : IDisposable
         Host.Dispose();
         AdNetwork.Dispose();
         ResetStatics();
+        if (!_ownsDataFolder) return;
         try { Directory.Delete(_dataFolder, recursive: true); }
         catch (IOException) { }
     }

@@ -67,6 +67,9 @@ public static class ArtNames
     /// <summary>The video badge at the size of a full-screen ad's play mark.</summary>
     public const string AdPlay = "Icon/AdPlay";
 
+    /// <summary>The consent and confirmation boxes, their tick, and the mark on the WeChat login button.</summary>
+    public const string CheckBox = "Icon/CheckBox", CheckMark = "Icon/CheckMark", ChatMark = "Icon/ChatMark";
+
     public const string Window = "Panel/Window";
     public const string Inset = "Panel/Inset";
     public const string Header = "Panel/Header";

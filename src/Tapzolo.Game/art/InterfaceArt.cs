@@ -36,6 +36,9 @@ internal static class InterfaceArt
             new(ArtNames.Avatar, 128, 128, c => IconPainter.Avatar(c, 128)),
             new(ArtNames.Video, 48, 48, c => IconPainter.Video(c, 48)),
             new(ArtNames.AdPlay, 160, 160, c => IconPainter.Video(c, 160)),
+            new(ArtNames.CheckBox, 48, 48, c => AccountPainter.CheckBox(c, 48)),
+            new(ArtNames.CheckMark, 48, 48, c => AccountPainter.CheckMark(c, 48)),
+            new(ArtNames.ChatMark, 96, 96, c => AccountPainter.ChatMark(c, 96)),
 
             new(ArtNames.Window, 192, 192, c => PanelPainter.Window(c, 192), Border: new Vector4(64, 60, 64, 72)),
             new(ArtNames.Inset, 96, 96, c => PanelPainter.Inset(c, 96), Border: new Vector4(32, 32, 32, 32)),

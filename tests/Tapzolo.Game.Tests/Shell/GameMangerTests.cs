@@ -95,6 +95,9 @@ public sealed class GameMangerTests : SdkTestBase
     [InlineData("+LotteryPanel -LotteryPanel", true, false)]
     [InlineData("+WithDraw +LotteryPanel -LotteryPanel", false, true)]
     [InlineData("+WithDraw +LotteryPanel -WithDraw -LotteryPanel", true, false)]
+    [InlineData("+WithDraw +WeChatPanel -WeChatPanel", false, true)]
+    [InlineData("+WeChatPanel -WeChatPanel", true, false)] // a sub panel with nothing under it frees what it locked
+    [InlineData("+WithDraw +WeChatPanel -WithDraw -WeChatPanel", true, false)]
     [InlineData("+GatherPanel", true, false)] // a kind whose panel is not built yet does nothing
     public void Opening_locks_the_board_and_closing_a_main_panel_unlocks_it(string script, bool boardTakesTaps, bool maskShown)
     {

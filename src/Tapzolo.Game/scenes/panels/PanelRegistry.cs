@@ -1,5 +1,6 @@
 using Tapzolo.Game.Activities;
 using Tapzolo.Game.Boot;
+using Tapzolo.Game.CashOut;
 using Tapzolo.Game.RedPackets;
 using Tapzolo.Game.Rewards;
 using Tapzolo.Game.Shell.Contracts;
@@ -16,11 +17,11 @@ public static class PanelRegistry
     {
         // flags: bIsSub (opens over another panel; closing it leaves the board locked), bIsNotAni (no scale-in), bTowPanel (second layer)
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.Task, TaskPanel.Create));
-        PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.Player, null));
+        PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.Player, PlayerPanel.Create));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.WithDraw, null));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.GoldWithDraw, null));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.WithDrawRecord, null, bIsSub: true, bTowPanel: true));
-        PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.PlayerRemove, null, bIsSub: true, bTowPanel: true));
+        PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.PlayerRemove, PlayerRemovePanel.Create, bIsSub: true, bTowPanel: true));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.RedPacket, RedPacketPanel.Create));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.LotteryPanel, LotteryPanel.Create, bIsNotAni: true));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.CustomsRedPanel, CostomsRedPanel.Create));
@@ -29,7 +30,7 @@ public static class PanelRegistry
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.LotteryTipsPanel, LotteryTipsPanel.Create, bIsSub: true, bTowPanel: true));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.BreakOffPanel, BreakOffPanel.Create, bIsNotAni: true, bTowPanel: true));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.GoldWithDrawSur, null, bIsSub: true, bTowPanel: true));
-        PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.WeChatPanel, null, bIsSub: true, bTowPanel: true));
+        PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.WeChatPanel, WeChatPanel.Create, bIsSub: true, bTowPanel: true));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.LevelAwardPanel, LevelRewadPanel.Create));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.LevelRedPanel, LevelRedPanel.Create, bIsSub: true, bTowPanel: true));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.DayBoxPanel, DayBoxPanel.Create));

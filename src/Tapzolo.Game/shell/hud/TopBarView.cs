@@ -63,8 +63,11 @@ public static class TopBarView
         p.Gather = gather.gameObject;
         p.BulletToggle = BulletToggle(bar.transform, new Vector2(290, -36));
 
-        // the player's avatar beside the level: the painted face until the player's own picture has loaded
-        p.Avatar = Ui.Image(bar.transform, "WechatImage", GameArt.Sprite(ArtNames.Avatar), new Vector2(AvatarSize, AvatarSize), new Vector2(-128, 18));
+        // the player's avatar beside the level: the painted face until the player's own picture has loaded; it opens the player panel
+        var avatar = Ui.Button(bar.transform, "WechatImage", GameArt.Sprite(ArtNames.Avatar), new Vector2(AvatarSize, AvatarSize), new Vector2(-128, 18));
+        avatar.colors = PanelChrome.PressedTint;
+        avatar.gameObject.AddComponent<BtnLoadPanel>(b => b.LoadPanelType = LoadPanelType.Player);
+        p.Avatar = avatar.GetComponent<Image>()!;
 
         // the level in the middle, and the levels left before the first withdrawal under it
         p.Level = Ui.Label(bar.transform, "CustomsScore", "第1关", 38, HudStyle.Cream, new Vector2(200, 56), new Vector2(0, 18), outline: HudStyle.Brown);

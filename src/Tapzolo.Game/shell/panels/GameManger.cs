@@ -129,6 +129,13 @@ public sealed class GameManger : Component, IPanelManager, IApplicationPauseHand
                 HideHudMask();
             }
         }
+        // a sub panel opened with nothing under it (a payout's WeChat binding, say) must not leave the board locked behind it
+        if (Entry(type) is { bIsSub: true } && CheckIsCubeClick())
+        {
+            SetHudOrder(0);
+            obj_Mask?.SetActive(false);
+            SetBoardClick(true);
+        }
         LoadInsAd(type);
     }
 
