@@ -1,4 +1,5 @@
 using Tapzolo.Game.Boot;
+using Tapzolo.Game.Cashout;
 using Tapzolo.Game.RedPackets;
 using Tapzolo.Game.Shell.Contracts;
 
@@ -16,14 +17,14 @@ public static class PanelRegistry
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.Task, null));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.Player, null));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.WithDraw, null));
-        PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.GoldWithDraw, null));
+        PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.GoldWithDraw, GoldPanel.Create));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.WithDrawRecord, null, bIsSub: true, bTowPanel: true));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.PlayerRemove, null, bIsSub: true, bTowPanel: true));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.RedPacket, RedPacketPanel.Create));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.LotteryPanel, null, bIsNotAni: true));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.CustomsRedPanel, CostomsRedPanel.Create));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.WithDrawScedPanel, null, bIsSub: true, bTowPanel: true));
-        PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.GoldRecordPanel, null, bIsSub: true, bTowPanel: true));
+        PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.GoldRecordPanel, GoldRecordPanel.Create, bIsSub: true, bTowPanel: true));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.LotteryTipsPanel, null, bIsSub: true, bTowPanel: true));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.BreakOffPanel, BreakOffPanel.Create, bIsNotAni: true, bTowPanel: true));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.GoldWithDrawSur, null, bIsSub: true, bTowPanel: true));
