@@ -26,6 +26,11 @@ public sealed partial class GoldRecordPanel
         var parts = PanelChrome.Window("GoldRecordPanel", Title, WindowSize);
         parts.Close!.gameObject.name = "btn_Exit";
         parts.Close.gameObject.AddComponent<BtnExit>(b => b.LoadPanelType = LoadPanelType.GoldRecordPanel);
+        // it opens over the gold panel: a shade of its own keeps that one's header and buttons out of sight and out of reach
+        var shade = Ui.Image(parts.Root.transform, "Shade", null, Vector2.Zero, Vector2.Zero, raycast: true);
+        shade.rectTransform.StretchToParent();
+        shade.color = PanelChrome.ShadeColour;
+        shade.transform.SetAsFirstSibling();
         parts.Root.AddComponent<GoldRecordPanel>(p => p._window = parts);
         return parts.Root;
     }
