@@ -36,9 +36,11 @@ public sealed class GoldPayoutTests
         var yuan = (before.gloden * 100 / Rate / 100m).ToString("0.00", CultureInfo.InvariantCulture);
         game.Until(() => panel.Txt_Moneny!.text == yuan + "元", "the panel to show the ingots' value " + yuan);
 
-        // two quick taps: one video, one payout
+        // two quick taps, and one more as soon as the video has played while the payout is on its way: one video, one payout
         game.Frames.Tap(panel.WithDraw!.gameObject);
         game.Frames.Tap(panel.WithDraw.gameObject);
+        game.Until(() => game.AdScreen.Played.Any(p => p.Kind == AdKind.Reward && p.AdId == new AdData().GoldWithdraw), "the payout's video");
+        if (panel.gameObject.activeInHierarchy) game.Frames.Tap(panel.WithDraw.gameObject);
         game.Until(() => !panel.gameObject.activeInHierarchy, "the payout to close the gold panel");
         var returned = before.gloden * GoldPayoutServerView.ReturnPercent(server.Url) / 100;
         game.Until(() => LevelLoopServerView.Read(server.Url, ProductId).gloden == returned, "the ingot return");
