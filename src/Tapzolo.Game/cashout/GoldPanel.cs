@@ -49,6 +49,8 @@ public sealed partial class GoldPanel : Component, IGoldPanelInbox
 
     protected override void OnEnable()
     {
+        // a video of an earlier opening that never answered must not keep this one from paying; a payout the host holds still does
+        if (_payout == PayoutStage.Video) _payout = PayoutStage.Idle;
         // the balance the HUD shows until the tiers arrive with the rate
         if (Txt_Gold != null) Txt_Gold.text = Player.Gloden.ToString(System.Globalization.CultureInfo.InvariantCulture);
         Player.GetGoldWithData();

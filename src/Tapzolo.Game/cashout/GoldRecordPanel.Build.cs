@@ -10,13 +10,13 @@ using Tapzolo.Game.Widgets;
 
 namespace Tapzolo.Game.Cashout;
 
-/// <summary>How the gold record panel looks: a window with the column heads and a scrolling list of rows, amount on the left and result on the right.</summary>
+/// <summary>How the gold record panel looks: a window the size of the gold panel it covers, with the column heads and a scrolling list of rows, amount on the left and result on the right.</summary>
 public sealed partial class GoldRecordPanel
 {
     public const string Title = "提现记录";
     public const string EmptyText = "暂无提现记录";
 
-    public static readonly Vector2 WindowSize = new(620f, 880f);
+    public static readonly Vector2 WindowSize = GoldPanel.WindowSize;
     public static readonly Vector2 RowSize = new(520f, 88f);
     public static readonly Color PaidColour = Color.FromHex("#2E9A3A");
     public static readonly Color FailedColour = Color.FromHex("#E8332E");
@@ -50,10 +50,10 @@ public sealed partial class GoldRecordPanel
     {
         if (_window is not { } parts) return;
         var c = parts.Content;
-        Ui.Label(c, "Txt_AmountHead", "金额", 26, PanelChrome.MutedText, new Vector2(200f, 36f), new Vector2(-130f, 350f));
-        Ui.Label(c, "Txt_StateHead", "状态", 26, PanelChrome.MutedText, new Vector2(200f, 36f), new Vector2(130f, 350f));
+        Ui.Label(c, "Txt_AmountHead", "金额", 26, PanelChrome.MutedText, new Vector2(200f, 36f), new Vector2(-130f, 390f));
+        Ui.Label(c, "Txt_StateHead", "状态", 26, PanelChrome.MutedText, new Vector2(200f, 36f), new Vector2(130f, 390f));
 
-        var view = Ui.Node(c, "Viewport", new Vector2(540f, 660f), new Vector2(0f, -10f));
+        var view = Ui.Node(c, "Viewport", new Vector2(540f, 760f), new Vector2(0f, -20f));
         view.AddComponent<RectMask>();
         var list = view.AddComponent<ScrollList>();
         var content = Ui.Node(view.transform, "Content", new Vector2(540f, 0f), Vector2.Zero, Ui.Top);
