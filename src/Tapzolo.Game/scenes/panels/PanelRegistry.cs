@@ -19,14 +19,14 @@ public static class PanelRegistry
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.Task, TaskPanel.Create));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.Player, PlayerPanel.Create));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.WithDraw, null));
-        PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.GoldWithDraw, null));
+        PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.GoldWithDraw, GoldPanel.Create));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.WithDrawRecord, null, bIsSub: true, bTowPanel: true));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.PlayerRemove, PlayerRemovePanel.Create, bIsSub: true, bTowPanel: true));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.RedPacket, RedPacketPanel.Create));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.LotteryPanel, LotteryPanel.Create, bIsNotAni: true));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.CustomsRedPanel, CostomsRedPanel.Create));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.WithDrawScedPanel, null, bIsSub: true, bTowPanel: true));
-        PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.GoldRecordPanel, null, bIsSub: true, bTowPanel: true));
+        PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.GoldRecordPanel, GoldRecordPanel.Create, bIsSub: true, bTowPanel: true));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.LotteryTipsPanel, LotteryTipsPanel.Create, bIsSub: true, bTowPanel: true));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.BreakOffPanel, BreakOffPanel.Create, bIsNotAni: true, bTowPanel: true));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.GoldWithDrawSur, null, bIsSub: true, bTowPanel: true));
