@@ -31,8 +31,7 @@ public sealed partial class GatherItem : Component
         if (Txt_Name != null) Txt_Name.text = Name;
         if (Txt_Time != null) Txt_Time.text = "本期活动时间:" + Time;
         if (Txt_Count != null) Txt_Count.text = count + "/" + limit_count;
-        // a set of no chips counts as full rather than dividing by zero
-        if (slider != null) slider.value = limit_count > 0 ? Math.Clamp((float)count / limit_count, 0f, 1f) : 1f;
+        if (slider != null) slider.value = ProgressBar.SetShare(count, limit_count);
         IconImage.Show(image, sprite, IconSide);
     }
 

@@ -4,6 +4,7 @@ using Tapzolo.Engine.Rendering;
 using Tapzolo.Engine.UI;
 using Tapzolo.Engine.UI.Text;
 using Tapzolo.Game.Art;
+using Tapzolo.Game.Rewards;
 using Tapzolo.Game.Widgets;
 
 namespace Tapzolo.Game.Activities;
@@ -54,7 +55,7 @@ public sealed partial class GatherPanel
     public GameObject? obj_Ad_Click { get; private set; }
     public GameObject? obj_AdNot_Click { get; private set; }
     public Transform? RollPanel { get; private set; }
-    public GatherPrizeDialog? rewadPanel { get; private set; }
+    public LotteryRewadPanel? rewadPanel { get; private set; }
     public ScrollList? scroll { get; private set; }
     public RectTransform? scrollContent { get; private set; }
 
@@ -94,7 +95,7 @@ public sealed partial class GatherPanel
         obj_Item.rectTransform!.pivot = Ui.Top;
         obj_Item.rectTransform.anchoredPosition = new Vector2(0f, RowsTop);
 
-        rewadPanel = GatherPrizeDialog.Create(transform);
+        rewadPanel = LotteryRewadPanel.Create(transform);
         LayOutRows(0);
     }
 

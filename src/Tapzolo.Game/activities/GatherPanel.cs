@@ -4,8 +4,10 @@ using Tapzolo.Engine.Json;
 using Tapzolo.Engine.Tweens;
 using Tapzolo.Engine.UI;
 using Tapzolo.Game.Ads;
+using Tapzolo.Game.Art;
 using Tapzolo.Game.Backend;
 using Tapzolo.Game.Backend.Records;
+using Tapzolo.Game.Rewards;
 using Tapzolo.Game.Sdk;
 using Tapzolo.Game.Shell;
 using Tapzolo.Game.Shell.Contracts;
@@ -272,7 +274,12 @@ public sealed partial class GatherPanel : Component
     /// <summary>The wheel stopped: the prize dialog, the panel idle again, and the chips and balances reloaded.</summary>
     private void ShowPrize()
     {
-        rewadPanel?.Init(reward_type, reward, catalogue.IconFor(reward_type), reward_name, count, catalogue.ChipsNeeded(reward_type));
+        if (rewadPanel != null)
+        {
+            rewadPanel.gameObject.SetActive(true);
+            var icon = catalogue.IconFor(reward_type);
+            rewadPanel.Init(reward_type, reward, icon == null ? null : GameArt.Sprite(icon), reward_name, count, catalogue.ChipsNeeded(reward_type));
+        }
         bIsExit = true;
         RequestState();
         Player.RefreshBalances();

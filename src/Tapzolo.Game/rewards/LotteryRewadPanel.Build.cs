@@ -17,6 +17,9 @@ public sealed partial class LotteryRewadPanel
     public const string Title = "恭喜获得";
     public const string CloseText = "收下";
 
+    /// <summary>The prize's picture fills these squares whatever its own size.</summary>
+    private const float IconSide = 128f, SmallIconSide = 64f;
+
     /// <summary>The sub-panel under <paramref name="parent"/> (the collection panel), hidden until a draw shows its prize.</summary>
     public static LotteryRewadPanel Create(Transform parent)
     {
@@ -41,14 +44,14 @@ public sealed partial class LotteryRewadPanel
         Ui.Label(t, "Txt_Title", Title, 42, PanelChrome.TitleColour, new Vector2(300f, 60f), new Vector2(0f, 384f), outline: Color.FromHex("#1C5DAA"));
 
         var red = Ui.Node(t, "obj_LotteryRed", new Vector2(600f, 400f), new Vector2(0f, 60f));
-        var icon = Ui.Image(red.transform, "image_Icon", null, new Vector2(128f, 128f), new Vector2(0f, 60f));
+        var icon = Ui.Image(red.transform, "image_Icon", null, new Vector2(IconSide, IconSide), new Vector2(0f, 60f));
         var tips = Ui.Label(red.transform, "Txt_Tips", "", 44, Color.FromHex("#FFE27A"), new Vector2(560f, 64f), new Vector2(0f, -90f), outline: Color.FromHex("#8F1016"));
 
         var chip = Ui.Node(t, "obj_LotteryRewad", new Vector2(600f, 460f), new Vector2(0f, 40f));
-        var chipIcon = Ui.Image(chip.transform, "image_RewadIcon", null, new Vector2(128f, 128f), new Vector2(0f, 90f));
+        var chipIcon = Ui.Image(chip.transform, "image_RewadIcon", null, new Vector2(IconSide, IconSide), new Vector2(0f, 90f));
         var rewad = Ui.Label(chip.transform, "Txt_Rewad", "", 40, Color.FromHex("#FFE27A"), new Vector2(560f, 56f), new Vector2(0f, -10f), outline: Color.FromHex("#8F1016"));
         var inset = Ui.Image(chip.transform, "Progress", GameArt.Sprite(ArtNames.Inset), new Vector2(460f, 150f), new Vector2(0f, -140f), sliced: true);
-        var small = Ui.Image(inset.transform, "img_Rewad", null, new Vector2(64f, 64f), new Vector2(-180f, 20f));
+        var small = Ui.Image(inset.transform, "img_Rewad", null, new Vector2(SmallIconSide, SmallIconSide), new Vector2(-180f, 20f));
         var bar = ProgressBar.Build(inset.transform, "slider", new Vector2(260f, 28f), new Vector2(10f, 20f));
         var count = Ui.Label(inset.transform, "Txt_Count", "", 26, PanelChrome.BodyText, new Vector2(90f, 34f), new Vector2(186f, 20f));
         var hint = PanelChrome.Text(inset.transform, "Txt_RewadTips", "", 26, new Vector2(420f, 40f), new Vector2(0f, -40f));

@@ -4,18 +4,22 @@ using Tapzolo.Engine.Rendering;
 using Tapzolo.Engine.UI;
 using Tapzolo.Game.Shell;
 using Tapzolo.Game.Shell.Contracts;
+using Tapzolo.Game.Widgets;
 
 namespace Tapzolo.Game.Rewards;
 
 /// <summary>
 /// The prize of a collection-chip draw, shown inside the collection panel: a currency (red-packet vouchers or
 /// ingots) or a chip with the set's progress. It is the collection panel's own sub-panel, not a registered one,
-/// so closing it only hides it. During the collection tutorial its close button is the guided tap.
+/// so closing it only hides it and leaves the wheel. The collection panel shows it, then fills it. During the
+/// collection tutorial its close button is the guided tap.
 /// </summary>
 public sealed partial class LotteryRewadPanel : Component
 {
     /// <summary>The currency kinds; every kind from 2 on is a chip.</summary>
     public const int VoucherKind = 0, IngotKind = 1;
+
+    public const string VoucherName = "红包券", IngotName = "元宝";
 
     /// <summary>Where the tutorial's finger points at the close button.</summary>
     public static readonly Vector2 GuideFingerPos = new(35f, -350f);
@@ -61,18 +65,18 @@ public sealed partial class LotteryRewadPanel : Component
         obj_LotteryRewad?.SetActive(!currency);
         if (currency)
         {
-            SetSprite(image_Icon, sprite);
-            SetText(Txt_Tips, "恭喜获得" + LotteryTexts.Amount(reward) + (nType == IngotKind ? "元宝" : "红包券"));
-            if (obj_Light != null) obj_Light.transform.localScale = new Vector3(0.6f);
+            IconImage.Show(image_Icon, sprite, IconSide);
+            SetText(Txt_Tips, "恭喜获得" + LotteryTexts.Amount(reward) + (nType == IngotKind ? IngotName : VoucherName));
+            SetLight(0.6f);
             return;
         }
-        SetSprite(image_RewadIcon, sprite);
-        SetSprite(img_Rewad, sprite);
+        IconImage.Show(image_RewadIcon, sprite, IconSide);
+        IconImage.Show(img_Rewad, sprite, SmallIconSide);
         SetText(Txt_Rewad, reward_name + "碎片*" + LotteryTexts.Amount(reward));
         SetText(Txt_RewadTips, "凑齐碎片,可免费兑换" + reward_name);
         SetText(Txt_Count, count + "/" + GatherCount);
-        if (slider != null) slider.value = GatherCount > 0 ? (float)count / GatherCount : 0f;
-        if (obj_Light != null) obj_Light.transform.localScale = new Vector3(0.8f);
+        if (slider != null) slider.value = ProgressBar.SetShare(count, GatherCount);
+        SetLight(0.8f);
     }
 
     protected override void OnUpdate()
@@ -82,18 +86,23 @@ public sealed partial class LotteryRewadPanel : Component
         LightBg.transform.localEulerAngles = e with { Z = (e.Z + LightDegreesPerFrame) % 360f };
     }
 
+    /// <summary>
+    /// Hides the dialog. A tutorial that led here ends with it; at any other step the close is only a close, so it
+    /// never skips a step that is still to come.
+    /// </summary>
     public void Exit()
     {
-        GuidePanel.Stage = GuideStage.Norml;
-        GuidePanel.Instance.StopAni();
+        if (GuidePanel.Stage == GuideStage.Step4)
+        {
+            GuidePanel.Stage = GuideStage.Norml;
+            GuidePanel.Instance.StopAni();
+        }
         gameObject.SetActive(false);
     }
 
-    private static void SetSprite(Image? image, Sprite? sprite)
+    private void SetLight(float scale)
     {
-        if (image == null) return;
-        image.sprite = sprite;
-        if (sprite != null) image.SetNativeSize();
+        if (obj_Light != null) obj_Light.transform.localScale = new Vector3(scale);
     }
 
     private static void SetText(Label? label, string text)

@@ -21,4 +21,7 @@ public static class ProgressBar
             s.transition = SelectableTransition.None;
         });
     }
+
+    /// <summary>A chip set's share held, 0 to 1; a set of no chips counts as full rather than dividing by zero.</summary>
+    public static float SetShare(int held, int needed) => needed > 0 ? Math.Clamp((float)held / needed, 0f, 1f) : 1f;
 }

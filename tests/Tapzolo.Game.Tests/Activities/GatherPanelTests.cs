@@ -73,8 +73,12 @@ public sealed class GatherPanelTests : GatherTestBase
     // prize kind, amount, name, chips held → the dialog's lines
     [InlineData(0, 0.05, "红包券", 0, "恭喜获得0.05红包券", null, null, null)]
     [InlineData(1, 200, "元宝", 0, "恭喜获得200元宝", null, null, null)]
+    [InlineData(1, 300d, "元宝", 0, "恭喜获得300元宝", null, null, null)]
     [InlineData(7, 1, "锦鲤卡", 3, null, "锦鲤卡碎片*1", "凑齐碎片,可免费兑换锦鲤卡", "3/10")]
     [InlineData(2, 1, "福字卡", 5, null, "福字卡碎片*1", "凑齐碎片,可免费兑换福字卡", "5/5")]
+    [InlineData(3, 2, "禄字卡", 3, null, "禄字卡碎片*2", "凑齐碎片,可免费兑换禄字卡", "3/5")]
+    // a chip the catalogue does not know: no picture (not a blank block) and a set of none shown full
+    [InlineData(5, 1, "桃子", 2, null, "桃子碎片*1", "凑齐碎片,可免费兑换桃子", "2/0")]
     public void The_prize_dialog_shows_the_backends_prize_and_the_panel_reloads_from_the_backend(int type, double reward, string name, int held,
         string? currencyLine, string? chipLine, string? chipTips, string? chipCount)
     {
@@ -98,8 +102,12 @@ public sealed class GatherPanelTests : GatherTestBase
             Assert.Equal(chipTips, d.Txt_RewadTips!.text);
             Assert.Equal(chipCount, d.Txt_Count!.text);
             var needed = int.Parse(chipCount!.Split('/')[1]);
-            Assert.Equal((float)held / needed, d.slider!.value, 3);
-            Assert.Equal("FatherIcon/collect_" + type, d.image_RewadIcon!.sprite!.Name);
+            Assert.Equal(needed > 0 ? (float)held / needed : 1f, d.slider!.value, 3);
+            var known = needed > 0;
+            Assert.Equal(known, d.image_RewadIcon!.enabled);
+            Assert.Equal(known, d.img_Rewad!.enabled);
+            if (known) Assert.Equal("FatherIcon/collect_" + type, d.image_RewadIcon.sprite!.Name);
+            Assert.Same(d.image_RewadIcon.sprite, d.img_Rewad.sprite);
             Assert.Equal(0.8f, d.obj_Light!.transform.localScale.X);
         }
 

@@ -52,7 +52,7 @@ public abstract class GatherTestBase : SdkTestBase
 
     protected bool IsOpen => Panels.IsOpen(LoadPanelType.GatherPanel);
 
-    protected GatherPrizeDialog Dialog => Panel.rewadPanel!;
+    protected Tapzolo.Game.Rewards.LotteryRewadPanel Dialog => Panel.rewadPanel!;
 
     protected GatherPanel Open()
     {

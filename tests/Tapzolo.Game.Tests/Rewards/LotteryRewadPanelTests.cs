@@ -1,73 +1,66 @@
-using Tapzolo.Engine.Hosting;
-using Tapzolo.Game.Art;
-using Tapzolo.Game.Rewards;
 using Tapzolo.Game.Shell;
 using Tapzolo.Game.Shell.Contracts;
-using Tapzolo.Game.Widgets;
+using Tapzolo.Game.Tests.Activities;
 
 namespace Tapzolo.Game.Tests.Rewards;
 
-/// <summary>The chip draw's prize panel inside the collection panel: currency and chip prizes, the turning light, the tutorial's close.</summary>
-public sealed class LotteryRewadPanelTests : LotteryTestBase
+/// <summary>
+/// The chip draw's prize dialog inside the collection panel, reached by a draw: the turning light, the close that
+/// leaves the wheel, and the tutorial's close. What it shows for each prize is in the collection panel's tests.
+/// </summary>
+public sealed class LotteryRewadPanelTests : GatherTestBase
 {
-    private readonly LotteryRewadPanel _panel;
-
-    public LotteryRewadPanelTests() => _panel = LotteryRewadPanel.Create(Ui.Canvas("Gather", 60).transform);
-
-    private void Show(int kind, double reward, string name = "", int count = 0, int of = 0)
+    private void DrawAPrize()
     {
-        _panel.Init(kind, reward, GameArt.Sprite(ArtNames.CollectionIcon(kind)), name, count, of);
-        _panel.gameObject.SetActive(true);
-        Frames.Frame();
-    }
-
-    [Theory]
-    [InlineData(0, 0.05, "恭喜获得0.05红包券")]
-    [InlineData(1, 300d, "恭喜获得300元宝")]
-    public void A_currency_prize_shows_its_amount_and_kind_in_the_currency_block(int kind, double reward, string tips)
-    {
-        Show(kind, reward);
-        Assert.True(_panel.obj_LotteryRed!.activeSelf);
-        Assert.False(_panel.obj_LotteryRewad!.activeSelf);
-        Assert.Equal(tips, _panel.Txt_Tips!.text);
-        Assert.Equal(0.6f, _panel.obj_Light!.transform.localScale.X);
+        Open();
+        FreeDrawOnto(4, type: 1, reward: 300, name: "元宝", count: 0);
+        UntilPrize();
     }
 
     [Fact]
-    public void A_chip_prize_shows_the_chip_the_sets_progress_and_the_hint()
+    public void The_light_turns_a_tenth_of_a_degree_each_frame_and_the_close_only_hides_the_dialog()
     {
-        Show(3, 2, "桃子", 3, 8);
-        Assert.True(_panel.obj_LotteryRewad!.activeSelf);
-        Assert.False(_panel.obj_LotteryRed!.activeSelf);
-        Assert.Equal("桃子碎片*2", _panel.Txt_Rewad!.text);
-        Assert.Equal("凑齐碎片,可免费兑换桃子", _panel.Txt_RewadTips!.text);
-        Assert.Equal("3/8", _panel.Txt_Count!.text);
-        Assert.Equal(3f / 8f, _panel.slider!.value, 4);
-        Assert.Equal(0.8f, _panel.obj_Light!.transform.localScale.X);
-        Assert.Same(_panel.image_RewadIcon!.sprite, _panel.img_Rewad!.sprite);
-    }
-
-    [Fact]
-    public void The_light_turns_a_tenth_of_a_degree_each_frame_and_the_close_only_hides_the_panel()
-    {
-        Show(1, 300);
-        var before = _panel.LightBg!.transform.localEulerAngles.Z;
+        DrawAPrize();
+        var before = Dialog.LightBg!.transform.localEulerAngles.Z;
         Frames.Frames(30);
-        Assert.Equal(before + 3f, _panel.LightBg.transform.localEulerAngles.Z, 3);
-        Frames.Tap(_panel.btn_Exit!.gameObject);
-        Assert.False(_panel.gameObject.activeSelf);
-        Assert.False(_panel.IsDestroyed);
+        Assert.Equal(before + 3f, Dialog.LightBg.transform.localEulerAngles.Z, 3);
+
+        Tap(Dialog.btn_Exit!);
+        Assert.False(Dialog.gameObject.activeSelf);
+        Assert.False(Dialog.IsDestroyed);
+        Assert.True(IsOpen, "closing the prize leaves the wheel");
     }
 
     [Fact]
     public void In_the_collection_tutorial_the_guide_points_at_the_close_and_its_tap_ends_the_step()
     {
         GuidePanel.Stage = GuideStage.Step4;
-        Show(1, 300);
-        Assert.True(Guide.obj_event!.activeInHierarchy, "the guide makes the close button the tap area");
-        Assert.Equal(TipStage.go, Guide.stage);
-        Frames.Tap(Guide.obj_event);
-        Assert.False(_panel.gameObject.activeSelf);
+        Open();
+        // the tutorial frames the wheel, then points at its centre button, whose tap is the score draw
+        var guide = GuidePanel.Instance;
+        Frames.Seconds(0.6f);
+        Tap(guide.GuideTips!);
+        Drain();
+        Backend.Answer(4, 1, 300, "元宝", 0);
+        UntilPrize();
+
+        Assert.True(guide.obj_event!.activeInHierarchy, "the guide makes the close button the tap area");
+        Assert.Equal(TipStage.go, guide.stage);
+
+        Tap(guide.obj_event);
+        Assert.False(Dialog.gameObject.activeSelf);
         Assert.Equal(GuideStage.Norml, GuidePanel.Stage);
+    }
+
+    [Theory]
+    [InlineData(GuideStage.Step5)]
+    [InlineData(GuideStage.Step2)]
+    public void Outside_the_collection_tutorial_the_close_never_ends_the_step_that_is_running(GuideStage stage)
+    {
+        DrawAPrize();
+        GuidePanel.Stage = stage;
+        Tap(Dialog.btn_Exit!);
+        Assert.False(Dialog.gameObject.activeSelf);
+        Assert.Equal(stage, GuidePanel.Stage);
     }
 }
