@@ -62,6 +62,8 @@ public sealed class LevelLoopTests : IClassFixture<ServerProcess>
         bot.TakeFloatingPacket = bot.ClaimWithVideo;
         bot.Errands.ClaimTasks = true;
         bot.Errands.CheckLevelRewards = level => level % 5 == 0;
+        bot.Errands.CheckDailyBox = level => level > 5 && level % 4 == 0;
+        bot.Errands.CheckCollection = level => level % 7 == 0;
         var floating = new List<int>();
         bot.FloatingPacketTaken += floating.Add;
         var errands = new List<(string Errand, int Level)>();
@@ -105,6 +107,13 @@ public sealed class LevelLoopTests : IClassFixture<ServerProcess>
         // the tasks it opened on their red dot were claimed (the level tasks of 3, 5, 10, 15 and 20 levels passed),
         // and the milestones it looked at every fifth level were claimed with their videos into the pot
         Assert.Contains(errands, e => e.Errand == BotErrands.Tasks);
+        // the daily box it opened every fourth level after the tutorial and the collection wheel it drew at every seventh (with a
+        // video on the levels it watches them), and the prize wheel that opened by itself after a level with a chance
+        Assert.Contains(errands, e => e.Errand == BotErrands.DailyBox);
+        Assert.Contains(errands, e => e.Errand == BotErrands.Collection);
+        Assert.True(Videos(ids.GatherShowad) > 0, "no free draw at the collection wheel; errands: " + string.Join(", ", errands)
+            + "; ads: " + string.Join(", ", game.AdScreen.Played.Select(p => p.Kind + " " + p.AdId)));
+        Assert.True(Videos(ids.WithDrawLottery) > 0, "the prize wheel was never spun");
         var milestones = LevelLoopServerView.ReadLevelRewards(_server.Url, ProductId);
         Assert.True(milestones.pot > 0, "no milestone reached the level-reward pot");
         Assert.Equal(milestones.status.Count(m => m.Value == 2), Videos(ids.LevelRewad));

@@ -23,6 +23,9 @@ public static class BotButtons
     /// <summary>The HUD's task button, its red dot (a task reward is ready), and the bottom bar's level-reward entry.</summary>
     public const string TaskButton = "btn_Task", TaskDot = "img_Red", LevelRewardEntry = "LevelRewad";
 
+    /// <summary>The bottom bar's daily box entry and its ready marker, and the top bar's collection entry.</summary>
+    public const string DailyBoxEntry = "btn_Daybox", BoxReady = "obj_BoxStage", CollectionEntry = "btn_Gather";
+
     /// <summary>The panel a tap on the floating packet opens.</summary>
     public const string FloatingPacketPanel = "CostomsRedPanel";
 }

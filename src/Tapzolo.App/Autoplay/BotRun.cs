@@ -27,6 +27,9 @@ public sealed class BotRun
         Bot.TakeFloatingPacket = Bot.ClaimWithVideo;
         Bot.Errands.ClaimTasks = true;
         Bot.Errands.CheckLevelRewards = level => level % 5 == 0;
+        // a new player meets the daily box through the tutorial of level five first
+        Bot.Errands.CheckDailyBox = level => level > 5 && level % 4 == 0;
+        Bot.Errands.CheckCollection = level => level % 7 == 0;
         Bot.LevelReached += level =>
         {
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"[autoplay] level {level}"));

@@ -51,6 +51,8 @@ public sealed class PlayerBot : Component
     /// <summary>The rewards around the board the bot goes for between clears: tasks and level rewards.</summary>
     public BotErrands Errands { get; } = new();
 
+    private readonly BotPanels _panels = new();
+
     /// <summary>Raised with the level each time the floating red packet's panel comes up.</summary>
     public event Action<int>? FloatingPacketTaken;
 
@@ -242,7 +244,7 @@ public sealed class PlayerBot : Component
     private ScreenTarget? PanelButton(ScreenView screen)
     {
         var video = ClaimWithVideo(Level);
-        var reward = BotPanels.Answer(screen, video, out var handled);
+        var reward = _panels.Answer(screen, video, IsStill, out var handled);
         if (handled) return reward is { } answer && IsStill(answer) ? answer : null;
         foreach (var name in video ? BotButtons.VideoClaims : BotButtons.PlainClaims)
             if (screen.Find(name) is { } claim && IsStill(claim)) return claim;

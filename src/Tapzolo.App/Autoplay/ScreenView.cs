@@ -67,6 +67,8 @@ public sealed partial class ScreenView
         var everything = ScreenTargets.Tappable();
         foreach (var t in everything)
         {
+            // a button switched off (a wheel's while it spins) shows greyed and takes no press
+            if (t.Object.GetComponent<Button>() is { interactable: false }) continue;
             if (t.InWorld && CubeColour(t.Object) is { } colour) cubes.Add(new CubeOnScreen(t, colour, true));
             else targets.Add(t);
         }
