@@ -82,6 +82,7 @@ public sealed partial class LevelRedPanel : Component
             ["user_counts"] = PanelManager.Current?.FindPanel<ILevelRewadPanelInbox>()?.reward ?? 0,
         });
         LevelRedAds.RemoveFeed();
+        PanelManager.Current?.FindPanel<ILevelRewadPanelInbox>()?.ClaimSent(id);
         Player.GetLevelTask(id);
         PanelManager.Current?.ClosePanel(LoadPanelType.LevelRedPanel);
     }

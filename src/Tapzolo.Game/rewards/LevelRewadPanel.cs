@@ -78,6 +78,12 @@ public sealed partial class LevelRewadPanel : Component, ILevelRewadPanelInbox
     }
 
     /// <summary>The header: the player's level, the pot and the payout's limit.</summary>
+    public void ClaimSent(int id)
+    {
+        foreach (var row in LevelRewadItem)
+            if (row.id == id && row.btn_GetRewad != null) row.btn_GetRewad.interactable = false;
+    }
+
     public void UpdatePanel(LevelRewadData root)
     {
         if (root.data is not { } data) return;

@@ -39,6 +39,8 @@ internal sealed class PanelStandIn : IRedPacketPanelInbox, IRedPackBulletInbox, 
     void ITaskRedGetPanelInbox.CallBack(bool bIsSee, float money) => Note($"stage task credit {bIsSee} {money}");
     public void InitData(LevelRewadData root) => Note($"level rewards {root.data?.list?.Count}");
     public int reward => 0;
+
+    public void ClaimSent(int id) => Note($"level claim sent {id}");
     public IEnumerator PlayRedAni()
     {
         Note($"level burst");

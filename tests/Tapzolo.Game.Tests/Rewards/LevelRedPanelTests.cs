@@ -54,6 +54,30 @@ public sealed class LevelRedPanelTests : LevelRewardTestBase
     }
 
     [Fact]
+    public void Once_its_claim_is_sent_the_row_takes_no_second_press_until_the_list_comes_again()
+    {
+        var packet = OpenPacket();
+        Host.Ads.ShowOutcome = FakeShow.Watched;
+        Frames.Tap(packet.btn_See!.gameObject);
+        Drain();
+        Assert.Equal([3], Player.LevelClaims);
+        Assert.False(PacketOpen);
+
+        // the list still shows the milestone as claimable until the server's new list arrives: a press does nothing
+        var row = List.LevelRewadItem[0];
+        Frames.Tap(row.btn_GetRewad!.gameObject);
+        Drain();
+        Assert.False(PacketOpen);
+        Assert.Equal(1, HostCalls("RewardAdLoad", Ids.LevelRewad));
+
+        // the next list gives the row its press back
+        List.InitData(Answer(25, 7, 30, Milestone(4, 20, 2, 1)));
+        Frames.Tap(row.btn_GetRewad.gameObject);
+        Drain();
+        Assert.True(PacketOpen);
+    }
+
+    [Fact]
     public void The_close_shows_after_three_seconds_takes_the_feed_away_and_claims_nothing()
     {
         var packet = OpenPacket();
