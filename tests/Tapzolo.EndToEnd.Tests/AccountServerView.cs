@@ -18,19 +18,13 @@ internal static class AccountServerView
     public static string PayoutRefusal(string serverUrl, string productId)
     {
         var user = SdkLocalCacal.Instance.GetSdkData();
-        using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(10) };
-        using var request = new HttpRequestMessage(HttpMethod.Post, serverUrl + "/host/withdraw")
+        using var doc = PlayerRequests.Send(new HttpRequestMessage(HttpMethod.Post, serverUrl + "/host/withdraw")
         {
             Content = new StringContent(JsonSerializer.Serialize(new
             {
                 uid = user.id, product_id = productId, withdraw_type = "LevelAward", withdraw_id = 987654, desc = "binding probe",
             }), Encoding.UTF8, "application/json"),
-        };
-        request.Headers.Add("userId", user.id);
-        request.Headers.Add("productId", productId);
-        request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", ReadJsondata.Credentials?.AccessToken);
-        using var response = http.Send(request);
-        using var doc = JsonDocument.Parse(response.Content.ReadAsStream());
+        }, productId, anyStatus: true);
         return doc.RootElement.GetProperty("message").GetString() ?? "";
     }
 }

@@ -16,15 +16,7 @@ internal static class DayBoxServerView
 
     public static State Read(string serverUrl, string productId)
     {
-        var user = SdkLocalCacal.Instance.GetSdkData();
-        using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(10) };
-        using var request = new HttpRequestMessage(HttpMethod.Get, serverUrl + "/elimination/daily_box");
-        request.Headers.Add("userId", user.id);
-        request.Headers.Add("productId", productId);
-        request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", ReadJsondata.Credentials?.AccessToken);
-        using var response = http.Send(request);
-        response.EnsureSuccessStatusCode();
-        using var doc = JsonDocument.Parse(response.Content.ReadAsStream());
+        using var doc = PlayerRequests.Send(new HttpRequestMessage(HttpMethod.Get, serverUrl + "/elimination/daily_box"), productId);
         var d = doc.RootElement.GetProperty("data");
         return new State(d.GetProperty("reward").GetInt32(), d.GetProperty("common_times").GetInt32(), d.GetProperty("advanced_times").GetInt32(),
             d.GetProperty("withdraw_scale").GetInt32(), d.GetProperty("user_reward").GetDouble(), d.GetProperty("if_first").GetInt32());

@@ -154,15 +154,7 @@ internal static class GatherServerView
 
     public static State Read(string serverUrl, string productId)
     {
-        var user = SdkLocalCacal.Instance.GetSdkData();
-        using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(10) };
-        using var request = new HttpRequestMessage(HttpMethod.Get, serverUrl + "/elimination/collect");
-        request.Headers.Add("userId", user.id);
-        request.Headers.Add("productId", productId);
-        request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", ReadJsondata.Credentials?.AccessToken);
-        using var response = http.Send(request);
-        response.EnsureSuccessStatusCode();
-        using var doc = JsonDocument.Parse(response.Content.ReadAsStream());
+        using var doc = PlayerRequests.Send(new HttpRequestMessage(HttpMethod.Get, serverUrl + "/elimination/collect"), productId);
         var d = doc.RootElement.GetProperty("data");
         var rows = d.GetProperty("collect_list").EnumerateArray().ToArray();
         return new State(d.GetProperty("draw_times").GetInt32(), d.GetProperty("source").GetInt32(), d.GetProperty("star_score").GetInt32(),

@@ -20,17 +20,10 @@ internal static class GoldPayoutServerView
     public static List<Payout> Records(string serverUrl, string productId)
     {
         var user = SdkLocalCacal.Instance.GetSdkData();
-        using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(10) };
-        using var request = new HttpRequestMessage(HttpMethod.Post, serverUrl + "/api/v1/wechat_user/withdraw_logs")
+        using var doc = PlayerRequests.Send(new HttpRequestMessage(HttpMethod.Post, serverUrl + "/api/v1/wechat_user/withdraw_logs")
         {
             Content = new StringContent(JsonSerializer.Serialize(new { userId = user.id, productId }), Encoding.UTF8, "application/json"),
-        };
-        request.Headers.Add("userId", user.id);
-        request.Headers.Add("productId", productId);
-        request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", ReadJsondata.Credentials?.AccessToken);
-        using var response = http.Send(request);
-        response.EnsureSuccessStatusCode();
-        using var doc = JsonDocument.Parse(response.Content.ReadAsStream());
+        }, productId);
         return doc.RootElement.GetProperty("data").EnumerateArray()
             .Select(r => new Payout(r.GetProperty("id").GetInt32(), r.GetProperty("amount").GetString()!, r.GetProperty("status").GetString()!, r.GetProperty("withdraw_type").GetInt32()))
             .ToList();

@@ -21,7 +21,7 @@ internal static class LevelLoopServerView
         {
             Content = new StringContent(JsonSerializer.Serialize(new { uid = user.id, product_id = productId }), Encoding.UTF8, "application/json"),
         };
-        using var doc = Send(request, productId);
+        using var doc = PlayerRequests.Send(request, productId);
         var data = doc.RootElement.GetProperty("data");
         return new Stage(data.GetProperty("stage_num").GetInt32(), data.GetProperty("reward").GetDouble(),
             data.GetProperty("gloden").GetInt32(), data.GetProperty("level").GetInt32());
@@ -29,24 +29,9 @@ internal static class LevelLoopServerView
 
     public static LevelRewards ReadLevelRewards(string serverUrl, string productId)
     {
-        using var doc = Send(new HttpRequestMessage(HttpMethod.Get, serverUrl + "/elimination/level_tasks"), productId);
+        using var doc = PlayerRequests.Send(new HttpRequestMessage(HttpMethod.Get, serverUrl + "/elimination/level_tasks"), productId);
         var data = doc.RootElement.GetProperty("data");
         var status = data.GetProperty("list").EnumerateArray().ToDictionary(m => m.GetProperty("level_task_id").GetInt32(), m => m.GetProperty("status").GetInt32());
         return new LevelRewards(data.GetProperty("reward").GetInt32(), status);
-    }
-
-    private static JsonDocument Send(HttpRequestMessage request, string productId)
-    {
-        using (request)
-        {
-            var user = SdkLocalCacal.Instance.GetSdkData();
-            using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(10) };
-            request.Headers.Add("userId", user.id);
-            request.Headers.Add("productId", productId);
-            request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", ReadJsondata.Credentials?.AccessToken);
-            using var response = http.Send(request);
-            response.EnsureSuccessStatusCode();
-            return JsonDocument.Parse(response.Content.ReadAsStream());
-        }
     }
 }

@@ -18,15 +18,7 @@ internal static class TaskServerView
 
     public static List Read(string serverUrl, string productId)
     {
-        var user = SdkLocalCacal.Instance.GetSdkData();
-        using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(10) };
-        using var request = new HttpRequestMessage(HttpMethod.Get, serverUrl + "/elimination/daily_tasks/task_lists");
-        request.Headers.Add("userId", user.id);
-        request.Headers.Add("productId", productId);
-        request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", ReadJsondata.Credentials?.AccessToken);
-        using var response = http.Send(request);
-        response.EnsureSuccessStatusCode();
-        using var doc = JsonDocument.Parse(response.Content.ReadAsStream());
+        using var doc = PlayerRequests.Send(new HttpRequestMessage(HttpMethod.Get, serverUrl + "/elimination/daily_tasks/task_lists"), productId);
         var data = doc.RootElement.GetProperty("data");
         var tasks = data.GetProperty("tasks").EnumerateArray()
             .Select(t => new TaskRow(t.GetProperty("id").GetInt32(), t.GetProperty("recieve_status").GetInt32())).ToList();
