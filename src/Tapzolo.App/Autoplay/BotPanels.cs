@@ -34,9 +34,12 @@ public sealed class BotPanels
             return screen.FindIn("TaskPanel", "btn_Get", ClaimCaption, rowPrefix: "Taskitem") ?? Close(screen, "TaskPanel");
         if (screen.PanelShows("LevelRewadPanel"))
             return screen.FindIn("LevelRewadPanel", "btn_GetRewad", ClaimCaption) ?? Close(screen, "LevelRewadPanel");
-        // the opened box's prizes are collected with a tap on it
+        // the opened box's prizes are collected with a tap on it, once its cards have all turned
         if (screen.PanelShows("DayBoxPanel"))
-            return screen.FindIn("DayBoxPanel", "obj_BoxAni") ?? Once(screen, "DayBoxPanel", video ? "btn_ShowBoxClick" : "btn_BoxClick") ?? Close(screen, "DayBoxPanel");
+        {
+            if (screen.Shows("obj_BoxAni")) return screen.FindIn("DayBoxPanel", "obj_BoxAni");
+            return Once(screen, "DayBoxPanel", video ? "btn_ShowBoxClick" : "btn_BoxClick") ?? Close(screen, "DayBoxPanel");
+        }
         if (screen.PanelShows("GatherPanel"))
             return Once(screen, "GatherPanel", video ? "btn_AdClick" : "btn_ScoreClick") ?? Close(screen, "GatherPanel");
         if (screen.PanelShows("LotteryPanel")) return Once(screen, "LotteryPanel", "btn_Start") ?? Close(screen, "LotteryPanel");

@@ -80,7 +80,10 @@ public sealed class GatherWheelTests : GatherTestBase
         Assert.True(IsOpen);
         Assert.Single(Backend.Draws);
         Assert.Equal(1, HostCalls("RewardAdLoad", Ids.GatherShowad));
+        // the turning wheel's buttons show switched off, so no player (and no bot) keeps pressing them
+        Assert.All(new[] { Panel.btn_Click!, Panel.btn_AdClick!, Panel.btn_Exit! }, b => Assert.False(b.interactable));
         UntilPrize();
+        Assert.All(new[] { Panel.btn_Click!, Panel.btn_AdClick!, Panel.btn_Exit! }, b => Assert.True(b.interactable));
 
         // stopped, the panel is idle again: it closes
         Tap(Dialog.btn_Exit!);

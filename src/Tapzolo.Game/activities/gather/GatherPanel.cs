@@ -246,6 +246,7 @@ public sealed partial class GatherPanel : Component
         RotateSpeed = GatherWheel.StartSpeed;
         bIsClick = true;
         bIsExit = false;
+        SetButtonsOn(false);
         this.reward_type = reward_type;
         this.reward = reward;
         this.reward_name = reward_name;
@@ -281,8 +282,16 @@ public sealed partial class GatherPanel : Component
             rewadPanel.Init(reward_type, reward, icon == null ? null : GameArt.Sprite(icon), reward_name, count, catalogue.ChipsNeeded(reward_type));
         }
         bIsExit = true;
+        SetButtonsOn(true);
         RequestState();
         Player.RefreshBalances();
+    }
+
+    /// <summary>While the wheel spins its draws and its close take no press, and show it greyed.</summary>
+    private void SetButtonsOn(bool on)
+    {
+        foreach (var button in (Button?[])[btn_Click, btn_ScoreClick, btn_AdClick, btn_Exit])
+            if (button != null) button.interactable = on;
     }
 
     /// <summary>The close button: only while the wheel rests; then the interstitial at its cadence.</summary>
