@@ -12,6 +12,7 @@ using Tapzolo.Game.Shell.Contracts;
 using Tapzolo.Game.Sdk.Host;
 using Tapzolo.Game.Tests.RedPackets;
 using Tapzolo.Game.Tests.Sdk.Fakes;
+using Tapzolo.Game.Tests.Shell;
 
 namespace Tapzolo.Game.Tests.Activities;
 
@@ -19,25 +20,17 @@ namespace Tapzolo.Game.Tests.Activities;
 /// The daily box over a real HUD and tutorial overlay, with the fake host's ad network and a player state that
 /// records what the panel asks for: each test opens the panel and hands it the backend's answers.
 /// </summary>
-public abstract class DayBoxTestBase : SdkTestBase
+public abstract class DayBoxTestBase : PanelsOverHudTestBase
 {
     internal readonly FakeDayBoxPlayer Player = new();
-    internal readonly PanelsOnACanvas Panels;
-    protected readonly UITool Hud;
     protected readonly GuidePanel Guide;
-    protected readonly AdData Ids = new();
 
     protected DayBoxTestBase()
     {
-        BackendLinks.Reset();
         DayBoxLinks.Reset();
-        GameArt.Prepare();
-        Hud = UITool.Create();
         Guide = GuidePanel.Create();
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.DayBoxPanel, DayBoxPanel.Create));
         DayBoxLinks.Player = Player;
-        Panels = new PanelsOnACanvas();
-        PanelManager.Current = Panels;
         GuidePanel.Stage = GuideStage.Norml;
         // the tutorial's free box is spent unless a test says otherwise
         StoreAdData(d => d.DayBoxGuideCount = 1);
@@ -45,9 +38,7 @@ public abstract class DayBoxTestBase : SdkTestBase
 
     public override void Dispose()
     {
-        PanelManager.Current = null;
         DayBoxLinks.Reset();
-        BackendLinks.Reset();
         base.Dispose();
     }
 

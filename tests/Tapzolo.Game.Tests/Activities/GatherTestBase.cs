@@ -13,6 +13,7 @@ using Tapzolo.Game.Shell;
 using Tapzolo.Game.Shell.Contracts;
 using Tapzolo.Game.Tests.RedPackets;
 using Tapzolo.Game.Tests.Sdk.Fakes;
+using Tapzolo.Game.Tests.Shell;
 
 namespace Tapzolo.Game.Tests.Activities;
 
@@ -20,31 +21,21 @@ namespace Tapzolo.Game.Tests.Activities;
 /// The collection panel over a real HUD and tutorial overlay, with the fake host's ad network and a backend
 /// the test plays: each test opens the panel the way the HUD's chip button does and acts by tapping.
 /// </summary>
-public abstract class GatherTestBase : SdkTestBase
+public abstract class GatherTestBase : PanelsOverHudTestBase
 {
     internal readonly FakeGatherBackend Backend = new();
-    internal readonly PanelsOnACanvas Panels;
-    protected readonly UITool Hud;
-    protected readonly AdData Ids = new();
 
     protected GatherTestBase()
     {
-        BackendLinks.Reset();
-        GameArt.Prepare();
-        Hud = UITool.Create();
         GuidePanel.Create();
         GuidePanel.Stage = GuideStage.Norml;
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.GatherPanel, GatherPanel.Create));
         GatherLinks.Player = Backend;
-        Panels = new PanelsOnACanvas();
-        PanelManager.Current = Panels;
     }
 
     public override void Dispose()
     {
-        PanelManager.Current = null;
         GatherLinks.Reset();
-        BackendLinks.Reset();
         base.Dispose();
     }
 

@@ -10,6 +10,7 @@ using Tapzolo.Game.Shell;
 using Tapzolo.Game.Shell.Contracts;
 using Tapzolo.Game.Tests.RedPackets;
 using Tapzolo.Game.Tests.Sdk.Fakes;
+using Tapzolo.Game.Tests.Shell;
 
 namespace Tapzolo.Game.Tests.CashOut;
 
@@ -17,33 +18,24 @@ namespace Tapzolo.Game.Tests.CashOut;
 /// The gold panels over a real HUD (for its tips), the fake host's ad network and payout, and a player state
 /// that records requests: each test opens a panel the way the HUD does and plays the backend's answers.
 /// </summary>
-public abstract class GoldTestBase : SdkTestBase
+public abstract class GoldTestBase : PanelsOverHudTestBase
 {
     internal readonly FakeGoldPlayer Player = new();
-    internal readonly PanelsOnACanvas Panels;
-    protected readonly UITool Hud;
 
     protected GoldTestBase()
     {
-        BackendLinks.Reset();
-        GameArt.Prepare();
-        Hud = UITool.Create();
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.GoldWithDraw, GoldPanel.Create));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.GoldRecordPanel, GoldRecordPanel.Create));
         GoldLinks.Player = Player;
-        Panels = new PanelsOnACanvas();
-        PanelManager.Current = Panels;
         BindWeChat(true);
     }
 
     public override void Dispose()
     {
-        PanelManager.Current = null;
         // stand-ins a test put in for panels that are not built here
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.WeChatPanel, null));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.WithDrawScedPanel, null));
         GoldLinks.Reset();
-        BackendLinks.Reset();
         base.Dispose();
     }
 

@@ -8,6 +8,7 @@ using Tapzolo.Game.Shell;
 using Tapzolo.Game.Tests.Sdk.Fakes;
 using Tapzolo.Game.Art;
 using Tapzolo.Game.Shell.Contracts;
+using Tapzolo.Game.Tests.Shell;
 
 namespace Tapzolo.Game.Tests.RedPackets;
 
@@ -15,34 +16,24 @@ namespace Tapzolo.Game.Tests.RedPackets;
 /// The red packet over a real HUD, tutorial overlay and reward flight, with the fake host's ad network and a
 /// player state that only records claims: each test opens the packet the way the level result does.
 /// </summary>
-public abstract class RedPacketTestBase : SdkTestBase
+public abstract class RedPacketTestBase : PanelsOverHudTestBase
 {
     internal readonly FakeRedPacketPlayer Player = new();
-    internal readonly PanelsOnACanvas Panels;
-    protected readonly UITool Hud;
     protected readonly GuidePanel Guide;
-    protected readonly AdData Ids = new();
 
     protected RedPacketTestBase()
     {
-        BackendLinks.Reset();
         RedPacketLinks.Reset();
-        GameArt.Prepare();
-        Hud = UITool.Create();
         Guide = GuidePanel.Create();
         RedBagGoldAni.Ensure();
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.RedPacket, RedPacketPanel.Create));
         RedPacketLinks.Player = Player;
-        Panels = new PanelsOnACanvas();
-        PanelManager.Current = Panels;
         GuidePanel.Stage = GuideStage.Norml;
     }
 
     public override void Dispose()
     {
-        PanelManager.Current = null;
         RedPacketLinks.Reset();
-        BackendLinks.Reset();
         base.Dispose();
     }
 

@@ -11,6 +11,7 @@ using Tapzolo.Game.Shell;
 using Tapzolo.Game.Shell.Contracts;
 using Tapzolo.Game.Tests.RedPackets;
 using Tapzolo.Game.Tests.Sdk.Fakes;
+using Tapzolo.Game.Tests.Shell;
 
 namespace Tapzolo.Game.Tests.Rewards;
 
@@ -19,33 +20,23 @@ namespace Tapzolo.Game.Tests.Rewards;
 /// requests: the panel is opened by tapping the HUD's task button, and the test hands over the list the backend
 /// would answer.
 /// </summary>
-public abstract class TaskTestBase : SdkTestBase
+public abstract class TaskTestBase : PanelsOverHudTestBase
 {
     internal readonly FakeTaskPlayer Player = new();
-    internal readonly PanelsOnACanvas Panels;
-    protected readonly UITool Hud;
-    protected readonly AdData Ids = new();
 
     protected TaskTestBase()
     {
-        BackendLinks.Reset();
         TaskLinks.Reset();
-        GameArt.Prepare();
-        Hud = UITool.Create();
         RedBagGoldAni.Ensure();
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.Task, TaskPanel.Create));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.TaskNewRedPanel, TaskNewRedPanel.Create, bIsSub: true, bTowPanel: true));
         TaskLinks.Player = Player;
-        Panels = new PanelsOnACanvas();
-        PanelManager.Current = Panels;
         Frames.Frame();
     }
 
     public override void Dispose()
     {
-        PanelManager.Current = null;
         TaskLinks.Reset();
-        BackendLinks.Reset();
         base.Dispose();
     }
 
