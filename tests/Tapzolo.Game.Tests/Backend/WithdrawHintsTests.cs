@@ -35,9 +35,11 @@ public sealed class WithdrawHintsTests
 
     public static TheoryData<string, WithdrawData, double, int, bool> Qualification => new()
     {
-        { "everything met, level above", Progress(total: 5, days: 1, tiers: Tier(0.3, level: 2, complete: 5, days: 1, today: 5)), 0.3, 3, true },
-        { "level exactly the tier's", Progress(total: 5, days: 1, tiers: Tier(0.3, level: 3, complete: 5, days: 1)), 0.3, 3, false },
-        { "login days short but today's stages met", Progress(total: 5, today: 5, tiers: Tier(0.3, level: 2, complete: 5, days: 2, today: 5)), 0.3, 3, true },
+        { "everything met, level above", Progress(total: 5, days: 1, today: 5, tiers: Tier(0.3, level: 2, complete: 5, days: 1, today: 5)), 0.3, 3, true },
+        { "level exactly the tier's", Progress(total: 5, days: 1, tiers: Tier(0.3, level: 3, complete: 5, days: 1)), 0.3, 3, true },
+        { "level below the tier's", Progress(total: 5, days: 1, tiers: Tier(0.3, level: 4, complete: 5, days: 1)), 0.3, 3, false },
+        { "login days short but today's stages met", Progress(total: 5, today: 5, tiers: Tier(0.3, level: 2, complete: 5, days: 2, today: 5)), 0.3, 3, false },
+        { "login days met but today's stages short", Progress(total: 5, days: 2, today: 4, tiers: Tier(0.3, level: 2, complete: 5, days: 2, today: 5)), 0.3, 3, false },
         { "login days and today's stages both short", Progress(total: 5, today: 4, tiers: Tier(0.3, level: 2, complete: 5, days: 2, today: 5)), 0.3, 3, false },
         { "balance short", Progress(total: 5, days: 1, tiers: Tier(0.3, level: 2, complete: 5, days: 1)), 0.29, 3, false },
         { "stages short", Progress(total: 4, days: 1, tiers: Tier(0.3, level: 2, complete: 5, days: 1)), 0.3, 3, false },

@@ -1,5 +1,6 @@
 using Tapzolo.Engine.Logging;
 using Tapzolo.Game.Backend;
+using Tapzolo.Game.CashOut;
 using Tapzolo.Game.Sdk;
 using Tapzolo.Game.Sdk.Host;
 using Tapzolo.Game.Sdk.Records;
@@ -15,24 +16,9 @@ namespace Tapzolo.Game.Activities;
 /// </summary>
 public static class DayBoxPayout
 {
-    /// <summary>The payout request the host receives for withdrawal option <paramref name="withdrawId"/>.</summary>
-    public static IHostJsonObject Request(int withdrawId)
-    {
-        var sdk = SdkMain.Instance;
-        var request = AndroidToHostHelperNative.Instance.CreateJsonObject();
-        request.put("uid", SdkLocalCacal.Instance.GetSdkData().id);
-        request.put("product_id", sdk.sdkConfig.product_id);
-        request.put("channel", sdk.chanel);
-        request.put("versions", sdk.version);
-        request.put("withdraw_id", withdrawId);
-        request.put("withdraw_type", WxWithdrawHostRequest.DayBox);
-        request.put("desc", WxWithdrawHostRequest.StandardDesc);
-        return request;
-    }
-
     public static void Start(int withdrawId, float balance, int threshold)
     {
-        var request = Request(withdrawId);
+        var request = WeChatPayoutRequest.For(withdrawId, WxWithdrawHostRequest.DayBox);
         OziRNative.Instance.vchatWithdrawal(request, new VchatWithdrawalCallBack(
             info => Succeeded(info, withdrawId, balance, threshold),
             () => Failed(request, withdrawId, balance)));
@@ -60,7 +46,7 @@ public static class DayBoxPayout
         panels?.FindPanel<IWithDrawScedPanelInbox>()?.Init(threshold + "元", false);
     }
 
-    private static void Failed(IHostJsonObject request, int withdrawId, float balance)
+    private static void Failed(HostJsonObject request, int withdrawId, float balance)
     {
         TaAPIHelper.Track("withdrawal_result", new Dictionary<string, object>
         {

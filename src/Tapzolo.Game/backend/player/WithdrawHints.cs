@@ -32,18 +32,14 @@ public static class WithdrawHints
     }
 
     /// <summary>
-    /// The entry tier when the player qualifies for the newcomer withdrawal: balance, total stages, login days
-    /// or today's stages, and a level strictly above the tier's. Null when not (or when there is no tier).
+    /// The entry tier when the player qualifies for the newcomer withdrawal by the rule the server pays by:
+    /// balance, total stages, login days and today's stages, and at least the tier's level. Null when not (or when there is no tier).
     /// </summary>
     public static WithDrawItem? QualifiedEntryTier(WithdrawData data, double reward, int lv)
     {
         if (data.list is not { Count: > 0 }) return null;
         var t = data.list[0];
-        var qualifies = reward >= t.reward
-                        && data.acc_stage_num >= t.level_complete
-                        && (data.user_login_logs >= t.login_days || data.daily_stage_num >= t.redeem_level_pass)
-                        && lv > t.user_level;
-        return qualifies ? t : null;
+        return WithdrawRule.Check(t, data, reward, lv) == WithdrawType.Lv ? t : null;
     }
 
     private static string Text(double value) => value.ToString(CultureInfo.InvariantCulture);

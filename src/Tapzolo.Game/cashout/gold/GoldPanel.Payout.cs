@@ -42,26 +42,13 @@ public sealed partial class GoldPanel
     public void GoldWithDraw()
     {
         _payout = PayoutStage.Paying;
-        var request = PayoutRequest();
+        var request = WeChatPayoutRequest.For(id, WxWithdrawHostRequest.Golden);
         var moneny = nMoneny;
         var balance = Player.Gloden;
         var tierId = id;
         OziRNative.Instance.vchatWithdrawal(request, new VchatWithdrawalCallBack(
             info => Paid(info, moneny, balance, tierId),
             () => NotPaid(request, moneny, balance, tierId)));
-    }
-
-    private HostJsonObject PayoutRequest()
-    {
-        var main = SdkMain.Instance;
-        return new HostJsonObject(
-            ("uid", SdkLocalCacal.Instance.GetSdkData().id),
-            ("product_id", main.sdkConfig.product_id),
-            ("channel", main.chanel),
-            ("versions", main.version),
-            ("withdraw_id", id),
-            ("withdraw_type", WxWithdrawHostRequest.Golden),
-            ("desc", WxWithdrawHostRequest.StandardDesc));
     }
 
     private void Paid(WithdrawSuccessInfo? info, float moneny, int balance, int tierId)

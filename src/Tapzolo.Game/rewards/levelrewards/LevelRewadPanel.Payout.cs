@@ -1,8 +1,8 @@
-using Tapzolo.Engine.Application;
 using Tapzolo.Engine.Logging;
 using Tapzolo.Game.Sdk;
 using Tapzolo.Game.Sdk.Host;
 using Tapzolo.Game.Sdk.Records;
+using Tapzolo.Game.CashOut;
 using Tapzolo.Game.Shell.Contracts;
 
 namespace Tapzolo.Game.Rewards;
@@ -40,14 +40,7 @@ public sealed partial class LevelRewadPanel
     {
         _payoutRunning = true;
         var user = SdkLocalCacal.Instance.GetSdkData();
-        var request = new HostJsonObject(
-            ("uid", user.id),
-            ("product_id", SdkMain.Instance.sdkConfig.product_id),
-            ("channel", SdkMain.Instance.chanel),
-            ("versions", AppInfo.Version),
-            ("withdraw_id", id),
-            ("withdraw_type", WxWithdrawHostRequest.LevelAward),
-            ("desc", WxWithdrawHostRequest.StandardDesc));
+        var request = WeChatPayoutRequest.For(id, WxWithdrawHostRequest.LevelAward);
         var pot = reward;
         var withdrawId = id;
         OziRNative.Instance.vchatWithdrawal(request, new VchatWithdrawalCallBack(
