@@ -68,6 +68,9 @@ internal sealed class LevelLoopGame : IDisposable
 
     public bool RedPacketOpen => RedPacket is { gameObject.activeInHierarchy: true };
 
+    /// <summary>Some panel shows over the board.</summary>
+    public bool PanelOpen => GameManger.Instance?.LoadPanelDit.Values.Any(p => p.activeInHierarchy) == true;
+
     /// <summary>Runs real time until <paramref name="condition"/> holds; requests and ads take real time.</summary>
     public void Until(Func<bool> condition, string what, double seconds = 30)
     {

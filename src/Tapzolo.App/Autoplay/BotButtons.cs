@@ -26,6 +26,9 @@ public static class BotButtons
     /// <summary>The bottom bar's daily box entry and its ready marker, and the top bar's collection entry.</summary>
     public const string DailyBoxEntry = "btn_Daybox", BoxReady = "obj_BoxStage", CollectionEntry = "btn_Gather";
 
+    /// <summary>The top bar's ingot counter, the gold exchange's entry.</summary>
+    public const string GoldEntry = "Gold";
+
     /// <summary>The panel a tap on the floating packet opens.</summary>
     public const string FloatingPacketPanel = "CostomsRedPanel";
 }

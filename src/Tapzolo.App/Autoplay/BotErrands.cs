@@ -9,7 +9,7 @@ namespace Tapzolo.App.Autoplay;
 /// </summary>
 public sealed class BotErrands
 {
-    public const string Tasks = "tasks", LevelRewards = "level rewards", DailyBox = "daily box", Collection = "collection";
+    public const string Tasks = "tasks", LevelRewards = "level rewards", DailyBox = "daily box", Collection = "collection", GoldPayout = "gold payout";
 
     /// <summary>Opens the tasks when a task reward is ready.</summary>
     public bool ClaimTasks { get; set; }
@@ -22,6 +22,9 @@ public sealed class BotErrands
 
     /// <summary>Draws at the collection wheel on this level.</summary>
     public Func<int, bool> CheckCollection { get; set; } = _ => false;
+
+    /// <summary>Opens the gold exchange on this level to take its payout.</summary>
+    public Func<int, bool> CheckGold { get; set; } = _ => false;
 
     /// <summary>Raised with the errand and the level each time the bot sets out on one.</summary>
     public event Action<string, int>? Started;
@@ -39,6 +42,8 @@ public sealed class BotErrands
             return (DailyBox, box);
         if (Fresh(Collection, level) && CheckCollection(level) && screen.Find(BotButtons.CollectionEntry) is { } chips)
             return (Collection, chips);
+        if (Fresh(GoldPayout, level) && CheckGold(level) && screen.Find(BotButtons.GoldEntry) is { } gold)
+            return (GoldPayout, gold);
         return null;
     }
 

@@ -1,3 +1,4 @@
+using Tapzolo.Engine;
 using Tapzolo.Engine.Hosting;
 
 namespace Tapzolo.App.Autoplay;
@@ -24,6 +25,7 @@ public sealed class BotPanels
         _still = still;
         _usedThisVisit.RemoveWhere(panel => !screen.PanelShows(panel));
         handled = true;
+        if (CashOut(screen, out var cashOut)) return cashOut;
         // the task's reward panels sit over the task list, and a wheel's prize over its wheel, so they answer first
         if (screen.PanelShows("TaskRedGetPanel")) return screen.FindIn("TaskRedGetPanel", video ? "btn_See" : "btn_Go");
         if (screen.PanelShows("TaskNewRedPanel")) return screen.FindIn("TaskNewRedPanel", "btn_See");
@@ -32,8 +34,7 @@ public sealed class BotPanels
         if (screen.PanelShows("LotteryTipsPanel")) return screen.FindIn("LotteryTipsPanel", "btn_Stage") ?? Close(screen, "LotteryTipsPanel");
         if (screen.PanelShows("TaskPanel"))
             return screen.FindIn("TaskPanel", "btn_Get", ClaimCaption, rowPrefix: "Taskitem") ?? Close(screen, "TaskPanel");
-        if (screen.PanelShows("LevelRewadPanel"))
-            return screen.FindIn("LevelRewadPanel", "btn_GetRewad", ClaimCaption) ?? Close(screen, "LevelRewadPanel");
+        if (screen.PanelShows("LevelRewadPanel")) return LevelRewards(screen);
         // the opened box's prizes are collected with a tap on it, once its cards have all turned
         if (screen.PanelShows("DayBoxPanel"))
         {
@@ -43,9 +44,90 @@ public sealed class BotPanels
         if (screen.PanelShows("GatherPanel"))
             return Once(screen, "GatherPanel", video ? "btn_AdClick" : "btn_ScoreClick") ?? Close(screen, "GatherPanel");
         if (screen.PanelShows("LotteryPanel")) return Once(screen, "LotteryPanel", "btn_Start") ?? Close(screen, "LotteryPanel");
+        // at an exchange or withdraw panel, one payout a visit: it asks for WeChat first, then plays its video
+        if (screen.PanelShows(GoldPanel)) return Payout(screen, GoldPanel, "WithDraw") ?? AfterPayout(screen, GoldPanel);
+        if (screen.PanelShows(WithdrawPanel)) return Payout(screen, WithdrawPanel, "btn_WithDraw") ?? AfterPayout(screen, WithdrawPanel);
         handled = false;
         return null;
     }
+
+    public const string WeChatPanel = "WeChatPanel", GoldPanel = "GoldPanel", WithdrawPanel = "WithDrawPanel";
+    public const string NewcomerReels = "GuideWithdrawPanel", NewcomerPayout = "WeChatDrawTipsPanel";
+    public const string SuccessPanel = "WithDrawScedPanel", ReturnPanel = "WithDrawReturnPanel";
+
+    /// <summary>
+    /// The screens of a payout, which come over whatever asked for it: the WeChat binding (consent first, then
+    /// the login), the newcomer withdrawal (its reels roll by themselves, then its payout button), the success
+    /// panel and the returned ingots. Null when none shows; a null target inside means wait.
+    /// </summary>
+    private static bool CashOut(ScreenView screen, out ScreenTarget? press)
+    {
+        press = null;
+        if (screen.PanelShows(WeChatPanel))
+        {
+            s_payoutStep.Restart();
+            press = screen.ShowsIn(WeChatPanel, "Tick") ? screen.FindIn(WeChatPanel, "btn_Wechat") : screen.FindIn(WeChatPanel, "toggle");
+        }
+        else if (screen.PanelShows(SuccessPanel)) press = screen.FindIn(SuccessPanel, "btn_Go") ?? Close(screen, SuccessPanel);
+        else if (screen.PanelShows(ReturnPanel)) press = screen.FindIn(ReturnPanel, "btn_Get") ?? Close(screen, ReturnPanel);
+        else if (screen.PanelShows(NewcomerPayout)) press = screen.FindIn(NewcomerPayout, "btn_WecchatLogin");
+        else if (!screen.Shows(NewcomerReels)) return false;
+        return true;
+    }
+
+    /// <summary>
+    /// The level rewards: each reached milestone claimed, then — once the claimed money has reached the pot — the
+    /// pot's payout when it is full, then the close.
+    /// </summary>
+    private ScreenTarget? LevelRewards(ScreenView screen)
+    {
+        var pot = screen.TextIn("LevelRewadPanel", "Txt_Balance");
+        if (_potAtClaim != null && pot == _potAtClaim && Time.unscaledTime - _claimedAt < PotWait) return null;
+        _potAtClaim = null;
+        if (screen.FindIn("LevelRewadPanel", "btn_GetRewad", ClaimCaption) is { } claim)
+        {
+            if (_still(claim)) (_potAtClaim, _claimedAt) = (pot, Time.unscaledTime);
+            return claim;
+        }
+        return PotPayout(screen) ?? AfterPayout(screen, "LevelRewadPanel");
+    }
+
+    /// <summary>Game seconds the bot waits for a claimed milestone's money to show in the pot before it goes on anyway.</summary>
+    private const float PotWait = 30f;
+
+    private string? _potAtClaim;
+    private float _claimedAt;
+
+    /// <summary>The pot's payout, once a visit, when the pot the panel shows has reached the limit it names.</summary>
+    private ScreenTarget? PotPayout(ScreenView screen)
+    {
+        var pot = FirstNumber(screen.TextIn("LevelRewadPanel", "Txt_Balance"));
+        var limit = FirstNumber(screen.TextIn("LevelRewadPanel", "Txt_DrawTips"));
+        return pot is { } have && limit is { } need && have >= need ? Payout(screen, "LevelRewadPanel", "btn_Draw") : null;
+    }
+
+    /// <summary>
+    /// Wall-clock seconds a payout panel is left open after its payout was pressed or WeChat was bound for it:
+    /// its video loads (or the binding goes on into it) meanwhile, and a close now would drop the payout.
+    /// </summary>
+    private const double PayoutSettle = 3;
+
+    private static readonly System.Diagnostics.Stopwatch s_payoutStep = new();
+
+    private ScreenTarget? Payout(ScreenView screen, string panel, string button)
+    {
+        var press = Once(screen, panel, button);
+        if (press is { } found && _still(found)) s_payoutStep.Restart();
+        return press;
+    }
+
+    private static ScreenTarget? AfterPayout(ScreenView screen, string panel) =>
+        s_payoutStep.IsRunning && s_payoutStep.Elapsed.TotalSeconds < PayoutSettle ? null : Close(screen, panel);
+
+    private static double? FirstNumber(string? text) =>
+        text != null && System.Text.RegularExpressions.Regex.Match(text, @"\d+(\.\d+)?") is { Success: true } m
+            ? double.Parse(m.Value, System.Globalization.CultureInfo.InvariantCulture)
+            : null;
 
     /// <summary>The panel's opening or draw button, the first time this visit; later the panel is only closed.</summary>
     private ScreenTarget? Once(ScreenView screen, string panel, string button)

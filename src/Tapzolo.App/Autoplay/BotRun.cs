@@ -30,6 +30,8 @@ public sealed class BotRun
         // a new player meets the daily box through the tutorial of level five first
         Bot.Errands.CheckDailyBox = level => level > 5 && level % 4 == 0;
         Bot.Errands.CheckCollection = level => level % 7 == 0;
+        // the ingots' value is taken out now and then; the exchange asks for WeChat and tells what is missing
+        Bot.Errands.CheckGold = level => level % 10 == 8;
         Bot.LevelReached += level =>
         {
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"[autoplay] level {level}"));

@@ -94,6 +94,16 @@ public sealed partial class ScreenView
     /// <summary>An object of that name shows on screen (a badge, a red dot), whether or not it takes taps.</summary>
     public bool Shows(string name) => World.Current.Find(name) is { activeInHierarchy: true, IsDestroyed: false };
 
+    /// <summary>An object of that name shows inside the panel named <paramref name="panel"/> (a ticked box's mark), whether or not it takes taps.</summary>
+    public bool ShowsIn(string panel, string name) =>
+        World.Current.Find(panel) is { activeInHierarchy: true } root
+        && Descendant(root.transform, name) is { activeInHierarchy: true, IsDestroyed: false } shown
+        && shown.GetComponent<Graphic>() is not { enabled: false };
+
+    /// <summary>The text a label of that name shows inside the panel named <paramref name="panel"/>, or null.</summary>
+    public string? TextIn(string panel, string name) =>
+        Labels.FirstOrDefault(l => l.gameObject.name == name && Ancestor(l.gameObject, panel) != null)?.text;
+
     public ScreenTarget? Find(string name) => Targets.FirstOrDefault(t => t.Name == name) is { Object: not null } found ? found : null;
 
     /// <summary>A button whose caption reads <paramref name="text"/>.</summary>
@@ -149,6 +159,17 @@ public sealed partial class ScreenView
     {
         for (var t = obj.transform; t != null; t = t.parent)
             if (prefix ? t.gameObject.name.StartsWith(name, StringComparison.Ordinal) : t.gameObject.name == name) return t.gameObject;
+        return null;
+    }
+
+    private static GameObject? Descendant(Transform parent, string name)
+    {
+        for (var i = 0; i < parent.childCount; i++)
+        {
+            var child = parent.GetChild(i);
+            if (child.gameObject.name == name) return child.gameObject;
+            if (Descendant(child, name) is { } deeper) return deeper;
+        }
         return null;
     }
 

@@ -3,6 +3,7 @@ using Tapzolo.Engine;
 using Tapzolo.Engine.UI;
 using Tapzolo.Game.Ads;
 using Tapzolo.Game.Backend;
+using Tapzolo.Game.CashOut;
 using Tapzolo.Game.Backend.Records;
 using Tapzolo.Game.Board;
 using Tapzolo.Game.Sdk;
@@ -374,8 +375,8 @@ public sealed partial class DayBoxPanel : Component, IDayBoxPanelInbox
         var canWithdraw = DayBoxTexts.CanWithdraw(reward, withdraw_limit);
         if (!SdkMain.Instance.IsWxLogined())
         {
-            // until the WeChat binding panel is built the player still hears how far the balance is from a payout
-            if (PanelManager.CanOpen(LoadPanelType.WeChatPanel)) PanelManager.Current?.LoadPanel(LoadPanelType.WeChatPanel, true);
+            // once bound, the payout goes on from here; without a binding panel the player still hears how far the balance is
+            if (PanelManager.CanOpen(LoadPanelType.WeChatPanel)) WeChatBinding.IsBoundElseAsk(Withdraw);
             else if (!canWithdraw) FlyRed(DayBoxTexts.NotEnoughTip(withdraw_limit));
             return;
         }

@@ -75,8 +75,8 @@ public sealed partial class GoldPanel : Component, IGoldPanelInbox
         if (_payout != PayoutStage.Idle) return;
         if (!SdkMain.Instance.IsWxLogined())
         {
-            // the binding panel carries on into the payout once it is built; until then nothing opens
-            if (PanelManager.CanOpen(LoadPanelType.WeChatPanel)) PanelManager.Current?.LoadPanel(LoadPanelType.WeChatPanel, true);
+            // once bound, the payout goes on from here without a second press; without a binding panel nothing opens
+            if (PanelManager.CanOpen(LoadPanelType.WeChatPanel)) WeChatBinding.IsBoundElseAsk(CheckPayout);
             return;
         }
         var balance = Player.Gloden;

@@ -21,11 +21,8 @@ public sealed partial class LevelRewadPanel
     public void DrawOnClick()
     {
         if (!_loaded || _payoutRunning) return;
-        if (!SdkMain.Instance.IsWxLogined())
-        {
-            PanelManager.Current?.LoadPanel(LoadPanelType.WeChatPanel, true);
-            return;
-        }
+        // once bound, the payout goes on from here without a second press
+        if (!WeChatBinding.IsBoundElseAsk(DrawOnClick)) return;
         if (reward >= Balance) ShowAd();
         else Toast("用户余额不满" + Number(Balance) + "元");
     }
