@@ -1,0 +1,66 @@
+using System.Numerics;
+using Tapzolo.Engine;
+using Tapzolo.Engine.Rendering;
+using Tapzolo.Engine.UI;
+using Tapzolo.Engine.UI.Text;
+using Tapzolo.Game.Widgets;
+
+namespace Tapzolo.Game.Diagnostics;
+
+/// <summary>How the log looks: light lines on the dark backdrop, a clipped scrolling list, the clear button below.</summary>
+public sealed partial class LoggerView
+{
+    public const string Title = "日志";
+    public const string ClearText = "清空";
+
+    /// <summary>The line colours: lighter shades of red, yellow, blue and green that read on the dark backdrop.</summary>
+    public static class Colours
+    {
+        public static readonly Color Plain = Color.white;
+        public static readonly Color Error = Color.FromHex("#FF5A52");
+        public static readonly Color Warning = Color.FromHex("#FFD23F");
+        public static readonly Color Sdk = Color.FromHex("#4DA3FF");
+        public static readonly Color Track = Color.FromHex("#4CD964");
+    }
+
+    public static LoggerView Create()
+    {
+        var screen = DiagnosticsScreen.Build(nameof(LoggerView), Title);
+        return screen.gameObject.AddComponent<LoggerView>();
+    }
+
+    private void Load()
+    {
+        // made as a bare singleton it has no screen to build on: it still collects, and shows nothing
+        if (gameObject.rectTransform == null) return;
+        var t = transform;
+        var view = Ui.Node(t, "scrollRect", new Vector2(680f, 1000f), new Vector2(0f, -110f - 500f), Ui.Top);
+        view.AddComponent<RectMask>();
+        scrollRect = view.AddComponent<ScrollList>();
+        var content = Ui.Node(view.transform, "Content", new Vector2(680f, 0f), Vector2.Zero, Ui.Top);
+        content.rectTransform!.pivot = new Vector2(0.5f, 1f);
+        content.AddComponent<VerticalStack>(s =>
+        {
+            s.spacing = 4f;
+            s.padding = new Padding(8f, 8f, 4f, 4f);
+        });
+        scrollRect.content = content.rectTransform;
+        txtItem = Ui.Label(content.transform, "txtItem", "", 22, Colours.Plain, new Vector2(664f, 30f), Vector2.Zero, align: TextAlign.TopLeft, bold: false);
+        txtItem.wordWrap = true;
+        txtItem.overflow = TextOverflow.Overflow;
+        btnClear = DiagnosticsScreen.Button(t, "btnClear", ClearText, new Vector2(240f, 96f), new Vector2(0f, 75f), Ui.Bottom);
+    }
+
+    /// <summary>A copy of the template line with the message, as tall as its wrapped text.</summary>
+    private Label? NewLine(string text, Color colour)
+    {
+        if (txtItem == null || scrollRect?.content is not { } content) return null;
+        var size = txtItem.rectTransform.sizeDelta;
+        var line = Ui.Label(content, "Line", text, txtItem.fontSize, colour, size, Vector2.Zero, align: txtItem.alignment, bold: false);
+        line.wordWrap = true;
+        line.overflow = TextOverflow.Overflow;
+        line.richText = false;
+        line.rectTransform.sizeDelta = size with { Y = MathF.Max(size.Y, line.preferredHeight) };
+        return line;
+    }
+}
