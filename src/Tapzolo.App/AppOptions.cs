@@ -50,6 +50,9 @@ public sealed record AppOptions
 
     public int? Seed { get; init; }
 
+    /// <summary>Open this SDK check screen (function, sample, analytics, logger) instead of the game.</summary>
+    public string? Diagnostics { get; init; }
+
     /// <summary>With <see cref="Autoplay"/>: quit once the bot has passed this many levels (exit 0), or when it is stuck (non-zero).</summary>
     public int? AutoplayLevels { get; init; }
 
@@ -76,6 +79,11 @@ public sealed record AppOptions
                                     video is verified there (the embedded server gets its own ad network)
           --staging                 send requests (and the host's login) to the staging base URL
           --board-only              play levels on the board alone, without a backend or login
+          --diagnostics NAME        open an SDK check screen in the window instead of the game, against the
+                                    same host and server: function (every SDK operation in turn, a pass or
+                                    fail line each), sample (one button per operation, with the log),
+                                    analytics (the analytics calls), logger (the log on screen); without
+                                    --data-dir it keeps its own player in DIR/diagnostics of the default
           --window WxH              window size in pixels (default: fits the screen, 9:16)
           --screenshot PATH         save a screenshot to PATH when --screenshot-when holds, then exit
           --screenshot-when WHAT    board (default): the first level's board is in place and takes taps;
@@ -146,12 +154,19 @@ public sealed record AppOptions
                 "--ad-fail" => o with { AdFail = true },
                 "--no-real-name" => o with { NoRealName = true },
                 "--autoplay" => o with { Autoplay = true },
+                "--diagnostics" => o with { Diagnostics = DiagnosticsName(a, Value()) },
                 _ => throw new OptionException($"unknown option {a} (see --help)"),
             };
         }
         if (o.StagingUrl == null && o.ProductionUrl != null) o = o with { StagingUrl = o.ProductionUrl };
+        if (o.Diagnostics != null && (o.Headless || o.BoardOnly || o.Autoplay))
+            throw new OptionException("--diagnostics opens a screen in the window; it does not go with --headless, --board-only or --autoplay");
         return o;
     }
+
+    private static string DiagnosticsName(string name, string value) =>
+        Game.Scenes.DiagnosticsScene.IsName(value) ? value
+            : throw new OptionException($"{name} wants one of {string.Join(", ", Game.Scenes.DiagnosticsScene.Names)}, not '{value}'");
 
     private static AppOptions ParseWindow(AppOptions o, string name, string value)
     {

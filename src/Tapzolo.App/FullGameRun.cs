@@ -30,16 +30,7 @@ public static class FullGameRun
 
     public static int Run(AppOptions options, string dataFolder, EmbeddedServer? server)
     {
-        string production, staging;
-        if (server != null)
-        {
-            production = staging = server.Url;
-        }
-        else
-        {
-            production = options.ProductionUrl!;
-            staging = options.StagingUrl ?? production;
-        }
+        var (production, staging) = Addresses(options, server);
         try
         {
             var ready = ScreenshotMoments.ByName(options.ScreenshotWhen);
@@ -52,6 +43,17 @@ public static class FullGameRun
             if (options.ReportTimings && server != null) StartupClock.ReportServer(server.Output);
             server?.Dispose();
         }
+    }
+
+    /// <summary>The production and staging base URLs: the embedded server's for both, or the external ones the options name.</summary>
+    public static (string Production, string Staging) Addresses(AppOptions options, EmbeddedServer? server) =>
+        server != null ? (server.Url, server.Url) : (options.ProductionUrl!, options.StagingUrl ?? options.ProductionUrl!);
+
+    /// <summary>The host settings for this run: its data folder, the chosen base URL and the ad network verifying its videos.</summary>
+    public static HostSettings HostSettings(AppOptions options, string dataFolder, EmbeddedServer? server)
+    {
+        var (production, staging) = Addresses(options, server);
+        return GameSession.HostSettingsFor(options, dataFolder, production, staging, server?.AdNetwork?.Url ?? options.AdNetworkUrl);
     }
 
     /// <summary>The boot waits for the server's health check.</summary>
@@ -96,7 +98,7 @@ public static class FullGameRun
             return WindowHost.Run(settings, window =>
             {
                 StartupClock.Mark("window ready");
-                desktop = GameSession.Prepare(options, GameSession.HostSettingsFor(options, dataFolder, production, staging, server?.AdNetwork?.Url ?? options.AdNetworkUrl), production, staging,
+                desktop = GameSession.Prepare(options, HostSettings(options, dataFolder, server), production, staging,
                     new WindowDialogs(GameSession.DesktopWeChatCode), new WindowAdPlayer(), Readiness(server), ServerFailure(server));
                 GameSession.Start(options);
                 // the game quits from inside (account removal, anti-addiction's forced offline) as closing the window does
@@ -145,7 +147,7 @@ public static class FullGameRun
     {
         var frames = new HeadlessHost();
         var serverFailure = ServerFailure(server);
-        using var desktop = GameSession.Prepare(options, GameSession.HostSettingsFor(options, dataFolder, production, staging, server?.AdNetwork?.Url ?? options.AdNetworkUrl), production, staging,
+        using var desktop = GameSession.Prepare(options, HostSettings(options, dataFolder, server), production, staging,
             new ScriptedDialogs(), new WindowAdPlayer(), Readiness(server), serverFailure);
         GameSession.Start(options);
         var bot = options.Autoplay ? new Autoplay.BotRun(options) : null;

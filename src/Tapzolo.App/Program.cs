@@ -26,13 +26,14 @@ public static class Program
         StartupClock.Mark("main");
         Log.Enabled = Environment.GetEnvironmentVariable("TAPZOLO_LOG") == "1";
         if (Log.Enabled) Log.Subscribe(new ConsoleLogSink().Write);
-        var dataFolder = DataFolder.Configure(options.DataDir);
+        var dataFolder = DataFolder.Configure(DiagnosticsRun.DataDir(options));
         try
         {
             // the embedded server first: everything after this line overlaps its start
             var server = options.BoardOnly ? null : FullGameRun.StartServer(options, dataFolder);
             // the art paints while the window and its fonts are being set up
             Game.Art.GameArt.PrepareInBackground();
+            if (options.Diagnostics != null) return DiagnosticsRun.Run(options, dataFolder, server);
             if (options.BoardOnly) return options.Headless ? BoardOnlyRun.Headless(options) : BoardOnlyRun.Window(options);
             return FullGameRun.Run(options, dataFolder, server);
         }

@@ -23,32 +23,45 @@ public sealed partial class LoggerView
         public static readonly Color Track = Color.FromHex("#4CD964");
     }
 
+    public static readonly Color Panel = Color.FromHex("#14171C");
+
+    /// <summary>The log on a screen of its own.</summary>
     public static LoggerView Create()
     {
-        var screen = DiagnosticsScreen.Build(nameof(LoggerView), Title);
-        return screen.gameObject.AddComponent<LoggerView>();
+        var screen = DiagnosticsScreen.Build("LoggerScreen", Title);
+        return Create(screen, new Vector2(700f, 1150f), new Vector2(0f, -115f - 575f), Ui.Top);
+    }
+
+    /// <summary>The log in a rectangle of another screen, its clear button along the bottom edge.</summary>
+    public static LoggerView Create(Transform parent, Vector2 size, Vector2 offset, Vector2 anchor)
+    {
+        var area = Ui.Image(parent, nameof(LoggerView), null, size, offset, anchor);
+        area.color = Panel;
+        return area.gameObject.AddComponent<LoggerView>();
     }
 
     private void Load()
     {
         // made as a bare singleton it has no screen to build on: it still collects, and shows nothing
-        if (gameObject.rectTransform == null) return;
+        if (gameObject.rectTransform is not { } area) return;
         var t = transform;
-        var view = Ui.Node(t, "scrollRect", new Vector2(680f, 1000f), new Vector2(0f, -110f - 500f), Ui.Top);
+        var size = area.sizeDelta;
+        const float buttonRow = 110f;
+        var view = Ui.Node(t, "scrollRect", new Vector2(size.X, size.Y - buttonRow), new Vector2(0f, buttonRow / 2f));
         view.AddComponent<RectMask>();
         scrollRect = view.AddComponent<ScrollList>();
-        var content = Ui.Node(view.transform, "Content", new Vector2(680f, 0f), Vector2.Zero, Ui.Top);
+        var content = Ui.Node(view.transform, "Content", new Vector2(size.X, 0f), Vector2.Zero, Ui.Top);
         content.rectTransform!.pivot = new Vector2(0.5f, 1f);
         content.AddComponent<VerticalStack>(s =>
         {
             s.spacing = 4f;
-            s.padding = new Padding(8f, 8f, 4f, 4f);
+            s.padding = new Padding(8f, 8f, 6f, 6f);
         });
         scrollRect.content = content.rectTransform;
-        txtItem = Ui.Label(content.transform, "txtItem", "", 22, Colours.Plain, new Vector2(664f, 30f), Vector2.Zero, align: TextAlign.TopLeft, bold: false);
+        txtItem = Ui.Label(content.transform, "txtItem", "", 22, Colours.Plain, new Vector2(size.X - 16f, 28f), Vector2.Zero, align: TextAlign.TopLeft, bold: false);
         txtItem.wordWrap = true;
         txtItem.overflow = TextOverflow.Overflow;
-        btnClear = DiagnosticsScreen.Button(t, "btnClear", ClearText, new Vector2(240f, 96f), new Vector2(0f, 75f), Ui.Bottom);
+        btnClear = DiagnosticsScreen.Button(t, "btnClear", ClearText, new Vector2(200f, 84f), new Vector2(0f, buttonRow / 2f), Ui.Bottom, 30f);
     }
 
     /// <summary>A copy of the template line with the message, as tall as its wrapped text.</summary>
