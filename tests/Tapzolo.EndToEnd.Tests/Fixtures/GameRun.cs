@@ -30,7 +30,10 @@ public sealed class GameRun : IDisposable
     private readonly List<int> _progress = new();
     private bool _disposed;
 
-    public GameRun(string serverUrl, string dataFolder, Action<HostSettings>? configure = null, bool start = true)
+    /// <param name="dialogs">The host's dialogs; the scripted ones, answering at once, unless a test draws them and taps them.</param>
+    /// <param name="adPlayer">The ad screen; the scripted one unless a test plays ads on the host's layer.</param>
+    public GameRun(string serverUrl, string dataFolder, Action<HostSettings>? configure = null, bool start = true,
+        IHostDialogs? dialogs = null, IAdPlayer? adPlayer = null)
     {
         ResetProcessState();
         DataFolder = dataFolder;
@@ -48,7 +51,7 @@ public sealed class GameRun : IDisposable
         settings.Ads.LoadLatency = TimeSpan.FromMilliseconds(50);
         settings.Ads.VideoLength = TimeSpan.FromMilliseconds(200);
         configure?.Invoke(settings);
-        Host = GameSession.Prepare(options, settings, serverUrl, serverUrl, Dialogs, Ads);
+        Host = GameSession.Prepare(options, settings, serverUrl, serverUrl, dialogs ?? Dialogs, adPlayer ?? Ads);
         if (start) GameSession.Start(options);
     }
 
