@@ -47,7 +47,10 @@ public sealed partial class LoggerView
         var t = transform;
         var size = area.sizeDelta;
         const float buttonRow = 110f;
-        var view = Ui.Node(t, "scrollRect", new Vector2(size.X, size.Y - buttonRow), new Vector2(0f, buttonRow / 2f));
+        var viewImage = Ui.Image(t, "scrollRect", null, new Vector2(size.X, size.Y - buttonRow), new Vector2(0f, buttonRow / 2f), raycast: true);
+        // unseen, but it catches the drags and the wheel over the lines, which take no pointer themselves
+        viewImage.color = Color.clear;
+        var view = viewImage.gameObject;
         view.AddComponent<RectMask>();
         scrollRect = view.AddComponent<ScrollList>();
         var content = Ui.Node(view.transform, "Content", new Vector2(size.X, 0f), Vector2.Zero, Ui.Top);

@@ -96,7 +96,7 @@ public sealed partial class LoggerView : SingletonMono<LoggerView>
             arrived = _pending.ToArray();
             _pending.Clear();
         }
-        var following = scrollRect == null || scrollRect.verticalNormalizedPosition <= 0.01f;
+        var following = IsShowingTheEnd();
         foreach (var (text, colour) in arrived)
         {
             if (NewLine(text, colour) is { } line) _lines.Add(line);
@@ -112,5 +112,12 @@ public sealed partial class LoggerView : SingletonMono<LoggerView>
             scrollRect.content?.gameObject.GetComponent<VerticalStack>()?.Rebuild();
             scrollRect.verticalNormalizedPosition = 0f;
         }
+    }
+
+    /// <summary>The newest line is in view: the list is at its bottom, or everything fits.</summary>
+    private bool IsShowingTheEnd()
+    {
+        if (scrollRect?.content is not { } content || scrollRect.gameObject.rectTransform is not { } view) return true;
+        return content.size.Y <= view.size.Y + 1f || scrollRect.verticalNormalizedPosition <= 0.01f;
     }
 }

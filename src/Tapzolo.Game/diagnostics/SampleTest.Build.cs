@@ -10,8 +10,8 @@ public sealed partial class SampleTest
 {
     public const string Title = "接口测试";
 
-    private static readonly Vector2 ButtonSize = new(330f, 66f);
-    private const float RowPitch = 72f;
+    private static readonly Vector2 ButtonSize = new(330f, 56f);
+    private const float RowPitch = 62f;
 
     public static SampleTest Create()
     {
@@ -28,7 +28,7 @@ public sealed partial class SampleTest
             var column = slot % 2;
             var row = slot / 2;
             slot++;
-            return DiagnosticsScreen.Button(t, name, text, ButtonSize, new Vector2(column == 0 ? -172f : 172f, -125f - row * RowPitch), Ui.Top, 26f);
+            return DiagnosticsScreen.Button(t, name, text, ButtonSize, new Vector2(column == 0 ? -172f : 172f, -120f - row * RowPitch), Ui.Top, 24f);
         }
         btnOneKey = Next("btnOneKey", "一键登录");
         btnOziRinit = Next("btnOziRinit", "初始化第三方");
@@ -53,7 +53,7 @@ public sealed partial class SampleTest
         btnAdLoad = Next("btnAdLoad", "激励加载");
         btnAdShow = Next("btnAdShow", "激励展示");
         // the buttons only log, so their log sits below them
-        var logTop = 125f + 11 * RowPitch - RowPitch / 2f + 10f;
+        var logTop = 120f + 10 * RowPitch + ButtonSize.Y / 2f + 12f;
         var logHeight = 1280f - logTop - 10f;
         LoggerView.Create(t, new Vector2(700f, logHeight), new Vector2(0f, -logTop - logHeight / 2f), Ui.Top);
     }

@@ -1,3 +1,4 @@
+using Tapzolo.Engine.Hosting;
 using Tapzolo.Engine.Logging;
 using Tapzolo.Engine.Rendering;
 using Tapzolo.Game.Diagnostics;
@@ -116,5 +117,24 @@ public sealed class LoggerViewTests : DiagnosticsTestBase
         LoggerView.DestroyInstance();
         Log.Info("after");
         Assert.Equal(0, _view.PendingCount);
+    }
+
+    [Fact]
+    public void The_newest_line_stays_in_view_until_the_reader_scrolls_back()
+    {
+        for (var i = 0; i < 120; i++) Log.Info("early " + i);
+        Frames.Frame();
+        var list = _view.scrollRect!;
+        Assert.True(list.verticalNormalizedPosition <= 0.01f, "the list did not follow its newest line");
+
+        // a wheel notch up over the list: the reader wants an older line, and keeps it while more arrive
+        var centre = Engine.UI.CanvasSpace.CentreOf(list.gameObject.rectTransform!);
+        Frames.Scroll(centre, 5f);
+        Frames.Frame();
+        var kept = list.verticalNormalizedPosition;
+        Assert.True(kept > 0.02f);
+        Log.Info("later");
+        Frames.Frame();
+        Assert.True(list.verticalNormalizedPosition > 0.02f, "a new line pulled the reader back down");
     }
 }
