@@ -34,7 +34,6 @@ public sealed class Main : Component
         btnEvent = DiagnosticsScreen.Button(t, "btnEvent", "事件", new Vector2(400f, 96f), new Vector2(0f, -320f), Ui.Top);
         btnSuper = DiagnosticsScreen.Button(t, "btnSuper", "公共属性", new Vector2(400f, 96f), new Vector2(0f, -440f), Ui.Top);
         txtCount = Ui.Label(t, "txtCount", CountText(0), 30, DiagnosticsScreen.CaptionColour, new Vector2(600f, 50f), new Vector2(0f, -540f), Ui.Top, bold: false);
-        LoggerView.Create(t, new Vector2(700f, 640f), new Vector2(0f, -600f - 320f), Ui.Top);
         btnUser.onClick.AddListener(UserSet);
     }
 
