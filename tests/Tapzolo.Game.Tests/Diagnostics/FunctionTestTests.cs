@@ -128,6 +128,8 @@ public sealed class FunctionTestTests : DiagnosticsTestBase
         Assert.True(RunUntil(() => Line(line).Result != "未测试" && NextStarted(line)), failure + " never showed");
 
         Assert.Equal(shown, Line(line).Result);
+        if (failure == "init3rdSdk fails") Assert.Contains(" Init3rdTask fail ", Errors);
+        if (failure == "risk control fails") Assert.Contains(" Init fail ", Errors);
         Assert.Equal(shown is "通过" ? OziRToggleEx.PassColour : shown is "未通过" ? OziRToggleEx.UnPassColour : OziRToggleEx.ResultColour, Line(line).txtResult!.color);
     }
 

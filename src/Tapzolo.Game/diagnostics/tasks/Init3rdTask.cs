@@ -23,7 +23,7 @@ public sealed class Init3rdTask : DiagnosticTask
             }
             else
             {
-                Log.Info(" Init3rdTask fail ");
+                Log.Error(" Init3rdTask fail ");
                 Fail();
             }
         }, _placements);

@@ -17,7 +17,7 @@ public sealed class InitSdkTask(OziRToggleEx line) : DiagnosticTask(line)
             },
             () =>
             {
-                Log.Info(" Init fail ");
+                Log.Error(" Init fail ");
                 Fail();
             }));
     }
