@@ -18,7 +18,7 @@ public sealed partial class WithDrawScedPanel
     public const string GoText = "开心收下";
     public const string RecordText = "查看提现记录";
 
-    public static readonly Vector2 WindowSize = new(580f, 680f);
+    public static readonly Vector2 WindowSize = new(580f, 740f);
     public static readonly Vector2 WindowOffset = new(0f, 30f);
     public static readonly Color AmountRed = Color.FromHex("#E8332E");
 
@@ -40,16 +40,16 @@ public sealed partial class WithDrawScedPanel
     {
         if (_window is not { } parts) return;
         var c = parts.Content;
-        var badge = Ui.Image(c, "Badge", GameArt.Sprite(ArtNames.Button(ButtonColour.Green, ButtonState.Normal)), new Vector2(140f, 140f), new Vector2(0f, 185f), sliced: true);
+        var badge = Ui.Image(c, "Badge", GameArt.Sprite(ArtNames.Button(ButtonColour.Green, ButtonState.Normal)), new Vector2(140f, 140f), new Vector2(0f, 205f), sliced: true);
         Ui.Image(badge.transform, "Icon", GameArt.Sprite(ArtNames.ChatMark), new Vector2(100f, 100f), new Vector2(0f, 6f));
 
-        var plate = Ui.Image(c, "AmountPlate", GameArt.Sprite(ArtNames.Inset), new Vector2(480f, 150f), new Vector2(0f, 25f), sliced: true);
+        var plate = Ui.Image(c, "AmountPlate", GameArt.Sprite(ArtNames.Inset), new Vector2(480f, 150f), new Vector2(0f, 45f), sliced: true);
         var amount = Ui.Label(plate.transform, "Txt_Moneny", "", 80, AmountRed, new Vector2(460f, 110f), new Vector2(0f, 2f));
-        PanelChrome.Text(c, "Txt_Wallet", WalletText, 28, new Vector2(500f, 44f), new Vector2(0f, -85f));
+        PanelChrome.Text(c, "Txt_Wallet", WalletText, 28, new Vector2(500f, 44f), new Vector2(0f, -65f));
 
-        var go = PanelChrome.Button(c, "btn_Go", GoText, ButtonColour.Gold, new Vector2(400f, 112f), new Vector2(0f, -180f), fontSize: 40f);
+        var go = PanelChrome.Button(c, "btn_Go", GoText, ButtonColour.Gold, new Vector2(400f, 112f), new Vector2(0f, -160f), fontSize: 40f);
 
-        var record = Ui.Button(c, "btn_Record", GameArt.Sprite(ArtNames.Plate), new Vector2(220f, 52f), new Vector2(0f, -270f), sliced: true);
+        var record = Ui.Button(c, "btn_Record", GameArt.Sprite(ArtNames.Plate), new Vector2(220f, 52f), new Vector2(0f, -258f), sliced: true);
         record.colors = PanelChrome.PressedTint;
         Ui.Label(record.transform, "Text", RecordText, 26, PanelChrome.BodyText, new Vector2(200f, 44f), Vector2.Zero);
 
