@@ -75,7 +75,7 @@ public sealed partial class LevelRewadPanel
     }
 
     /// <summary>The amount the host's record says was paid, else the pot, in yuan.</summary>
-    public static string PaidText(WithdrawSuccessInfo? info, int pot) =>
+    private static string PaidText(WithdrawSuccessInfo? info, int pot) =>
         (string.IsNullOrEmpty(info?.redeem_num) ? Number(pot) : info.redeem_num) + "元";
 
     private void PayoutFailed(HostJsonObject request, int pot, int withdrawId, string? nickname)
