@@ -13,8 +13,8 @@ namespace Tapzolo.EndToEnd.Tests;
 
 /// <summary>
 /// Gold payouts from a first launch against the real server: the player earns ingots on level one, binds
-/// WeChat through the host's login, and pays out through the gold panel's buttons; the server's wallet, its
-/// records and the HUD are checked after. Each test has a server of its own, one of them with a failing wallet.
+/// WeChat through the host's login, and pays out through the gold panel's buttons; the success panel's close
+/// claims the ingot return that the return panel shows; the server's wallet, its records and the HUD are checked after. Each test has a server of its own, one of them with a failing wallet.
 /// </summary>
 public sealed class GoldPayoutTests
 {
@@ -42,8 +42,18 @@ public sealed class GoldPayoutTests
         game.Until(() => game.AdScreen.Played.Any(p => p.Kind == AdKind.Reward && p.AdId == new AdData().GoldWithdraw), "the payout's video");
         if (panel.gameObject.activeInHierarchy) game.Frames.Tap(panel.WithDraw.gameObject);
         game.Until(() => !panel.gameObject.activeInHierarchy, "the payout to close the gold panel");
+
+        // the success panel shows the yuan paid; only its close claims the ingot return, which the return panel shows
+        var success = PayoutSteps.Shown<WithDrawScedPanel>(game, s => s.bIsGold);
+        Assert.Equal(yuan + "元", success.Txt_Moneny!.text);
+        Assert.Equal(0, LevelLoopServerView.Read(server.Url, ProductId).gloden);
+        game.Frames.Tap(success.btn_Go!.gameObject);
         var returned = before.gloden * GoldPayoutServerView.ReturnPercent(server.Url) / 100;
+        var back = PayoutSteps.Shown<WithDrawReturnPanel>(game, r => r.Txt_Moneny!.text != "");
+        Assert.Equal("+" + returned.ToString(CultureInfo.InvariantCulture), back.Txt_Moneny!.text);
         game.Until(() => LevelLoopServerView.Read(server.Url, ProductId).gloden == returned, "the ingot return");
+        game.Frames.Tap(back.btn_Get!.gameObject);
+        game.Until(() => !back.gameObject.activeInHierarchy && game.Board.bIsClick, "the return panel to close and free the board");
         game.Until(() => game.Hud.Txt_Golden!.text == returned.ToString(CultureInfo.InvariantCulture), "the HUD to show the ingots left and returned");
         game.Frames.UntilReal(() => false, TimeSpan.FromSeconds(1));
 

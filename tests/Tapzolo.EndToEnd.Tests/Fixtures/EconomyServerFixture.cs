@@ -6,11 +6,14 @@ using Tapzolo.Tests.Shared;
 namespace Tapzolo.EndToEnd.Tests.Fixtures;
 
 /// <summary>One real server for a test class whose operator endpoints are on, so a test can set the economy it plays under.</summary>
-public sealed class EconomyServerFixture : IDisposable
+public class EconomyServerFixture : IDisposable
 {
     private readonly string _adminToken = "e2e-admin-" + Guid.NewGuid().ToString("N");
 
-    public EconomyServerFixture() => Server = ServerProcess.With("--admin-token", _adminToken);
+    public EconomyServerFixture() : this([]) { }
+
+    /// <summary>A server with more command-line settings too, e.g. a fault switch.</summary>
+    protected EconomyServerFixture(string[] extra) => Server = ServerProcess.With(["--admin-token", _adminToken, .. extra]);
 
     public ServerProcess Server { get; }
 

@@ -122,6 +122,7 @@ public sealed class GoldPanelTests : GoldTestBase
     [Fact]
     public void A_watched_video_sends_the_tier_to_the_host_and_the_payout_claims_the_ingot_return_when_no_success_panel_is_built()
     {
+        PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.WithDrawScedPanel, null));
         var panel = OpenGold(ThreeTiers);
         Host.Risk.OnVchatWithdrawal = cb => OffThread.Run(() => cb.onSuccess(new HostJsonObject(("data", "{\"order_id\":\"TZ1\",\"redeem_num\":\"1.54\"}"))));
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tapzolo.Engine.Hosting;
+using Tapzolo.Game.CashOut;
 using Tapzolo.Game.Rewards;
 using Tapzolo.Game.Sdk;
 using Tapzolo.Game.Sdk.Host;
@@ -91,6 +92,24 @@ public sealed class LevelRewadPayoutTests : LevelRewardTestBase
         Assert.Equal("0", result.getString("result"));
         Assert.Equal("9001", result.getString("task_id"));
         Assert.Equal("小明", result.getString("name"));
+    }
+
+    [Theory]
+    // the host's record of the payout (none: an answer without data) → the amount the success panel shows
+    [InlineData("{\"order_id\":\"TZ9\",\"redeem_num\":\"31.5\"}", "31.5元")]
+    [InlineData(null, "31元")]
+    public void The_success_panel_opens_on_the_list_s_close_with_the_amount_paid_as_a_cash_payout(string? record, string shown)
+    {
+        PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.WithDrawScedPanel, WithDrawScedPanel.Create, bIsSub: true, bTowPanel: true));
+        Host.Risk.OnVchatWithdrawal = cb => OffThread.Run(() => cb.onSuccess(record == null ? new HostJsonObject() : new HostJsonObject(("data", record))));
+        var list = OpenWithPot(31);
+        Frames.Tap(list.btn_Draw!.gameObject);
+        Drain();
+
+        var success = Panels.FindPanel<WithDrawScedPanel>()!;
+        Assert.True(success.gameObject.activeInHierarchy);
+        Assert.False(ListOpen);
+        Assert.Equal((shown, false), (success.Txt_Moneny!.text, success.bIsGold));
     }
 
     [Fact]

@@ -41,8 +41,7 @@ public static class DayBoxPayout
         var panels = PanelManager.Current;
         panels?.ClosePanel(LoadPanelType.DayBoxPanel);
         DayBoxLinks.Player.UpdatePanel();
-        // the success panel belongs to the cash-out screens; until it is built nothing opens and nothing locks
-        panels?.LoadPanel(LoadPanelType.WithDrawScedPanel, false);
+        panels?.LoadPanel(LoadPanelType.WithDrawScedPanel, true);
         panels?.FindPanel<IWithDrawScedPanelInbox>()?.Init(threshold + "元", false);
     }
 

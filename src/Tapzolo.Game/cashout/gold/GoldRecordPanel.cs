@@ -1,36 +1,18 @@
-using System.Globalization;
 using Tapzolo.Engine;
 using Tapzolo.Game.Backend;
-using Tapzolo.Game.Backend.Records;
+using Tapzolo.Game.Shell.Contracts;
 
 namespace Tapzolo.Game.CashOut;
 
-/// <summary>
-/// The gold payout records. Every opening asks for the records again and appends the gold ones not shown
-/// before; rows stay for the panel's lifetime, so no record is ever listed twice.
-/// </summary>
-public sealed partial class GoldRecordPanel : Component, IGoldRecordPanelInbox
+/// <summary>The gold payout records, opened from the gold panel.</summary>
+public sealed class GoldRecordPanel : RecordPanel, IGoldRecordPanelInbox
 {
     /// <summary>The record kind of a gold payout.</summary>
     public const int GoldRecord = 1;
 
-    /// <summary>The records shown, by id.</summary>
-    public readonly Dictionary<string, WithDrawRecordDataItem> dict = new();
+    public static GameObject Create() => Create<GoldRecordPanel>("GoldRecordPanel", LoadPanelType.GoldRecordPanel);
 
-    protected override void OnCreate() => Load();
+    protected override int RecordKind => GoldRecord;
 
-    protected override void OnEnable() => GoldLinks.Player.GetGoldRecords();
-
-    public void InitData(WithDrawRecordRoot root)
-    {
-        _insertAt = 0;
-        foreach (var record in root.data ?? [])
-        {
-            var key = record.id.ToString(CultureInfo.InvariantCulture);
-            if (record.withdraw_type != GoldRecord || dict.ContainsKey(key)) continue;
-            AddRow(record);
-            dict[key] = record;
-        }
-        Txt_Empty?.gameObject.SetActive(dict.Count == 0);
-    }
+    protected override void RequestRecords() => GoldLinks.Player.GetGoldRecords();
 }

@@ -1,4 +1,5 @@
 using Tapzolo.Engine.Logging;
+using Tapzolo.Game.Backend;
 using Tapzolo.Game.Sdk;
 using Tapzolo.Game.Sdk.Host;
 using Tapzolo.Game.Sdk.Records;
@@ -51,8 +52,10 @@ public sealed partial class LevelRewadPanel
         Log.Info("微信提现成功");
         PanelManager.Current?.ClosePanel(LoadPanelType.LevelAwardPanel);
         Player.UpdatePanel(false, false);
-        // the success panel shows the limit that was paid out once it is built; until then its kind opens nothing
-        PanelManager.Current?.LoadPanel(LoadPanelType.WithDrawScedPanel, false);
+        // the server pays the whole pot: the success panel shows what it paid, or the pot when the host hands no record back
+        var panels = PanelManager.Current;
+        panels?.LoadPanel(LoadPanelType.WithDrawScedPanel, true);
+        panels?.FindPanel<IWithDrawScedPanelInbox>()?.Init(PaidText(info, pot), false);
         TaAPIHelper.Track("level_task_redeem", new Dictionary<string, object> { ["is_success"] = 0, ["user_counts"] = pot });
         // the host may pay without a record: then the event carries the pot as the amount and no order
         TaAPIHelper.Track("withdrawal_result", new Dictionary<string, object>
@@ -67,6 +70,10 @@ public sealed partial class LevelRewadPanel
             ["result_msg"] = "",
         });
     }
+
+    /// <summary>The amount the host's record says was paid, else the pot, in yuan.</summary>
+    private static string PaidText(WithdrawSuccessInfo? info, int pot) =>
+        (string.IsNullOrEmpty(info?.redeem_num) ? Number(pot) : info.redeem_num) + "元";
 
     private void PayoutFailed(HostJsonObject request, int pot, int withdrawId, string? nickname)
     {

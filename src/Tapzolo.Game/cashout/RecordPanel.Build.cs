@@ -10,8 +10,8 @@ using Tapzolo.Game.Widgets;
 
 namespace Tapzolo.Game.CashOut;
 
-/// <summary>How the gold record panel looks: a window the size of the gold panel it covers, with the column heads and a scrolling list of rows, amount on the left and result on the right.</summary>
-public sealed partial class GoldRecordPanel
+/// <summary>How a record list looks: a window the size of the cash-out panel it covers, with the column heads and a scrolling list of rows, amount on the left and result on the right.</summary>
+public abstract partial class RecordPanel
 {
     public const string Title = "提现记录";
     public const string EmptyText = "暂无提现记录";
@@ -21,17 +21,18 @@ public sealed partial class GoldRecordPanel
     public static readonly Color PaidColour = Color.FromHex("#2E9A3A");
     public static readonly Color FailedColour = Color.FromHex("#E8332E");
 
-    public static GameObject Create()
+    /// <summary>The template of a record list of kind <typeparamref name="T"/>, closed as <paramref name="kind"/>.</summary>
+    protected static GameObject Create<T>(string name, LoadPanelType kind) where T : RecordPanel, new()
     {
-        var parts = PanelChrome.Window("GoldRecordPanel", Title, WindowSize);
+        var parts = PanelChrome.Window(name, Title, WindowSize);
         parts.Close!.gameObject.name = "btn_Exit";
-        parts.Close.gameObject.AddComponent<BtnExit>(b => b.LoadPanelType = LoadPanelType.GoldRecordPanel);
-        // it opens over the gold panel: a shade of its own keeps that one's header and buttons out of sight and out of reach
+        parts.Close.gameObject.AddComponent<BtnExit>(b => b.LoadPanelType = kind);
+        // it opens over a cash-out panel: a shade of its own keeps that one's header and buttons out of sight and out of reach
         var shade = Ui.Image(parts.Root.transform, "Shade", null, Vector2.Zero, Vector2.Zero, raycast: true);
         shade.rectTransform.StretchToParent();
         shade.color = PanelChrome.ShadeColour;
         shade.transform.SetAsFirstSibling();
-        parts.Root.AddComponent<GoldRecordPanel>(p => p._window = parts);
+        parts.Root.AddComponent<T>(p => p._window = parts);
         return parts.Root;
     }
 
@@ -56,17 +57,24 @@ public sealed partial class GoldRecordPanel
         var view = Ui.Node(c, "Viewport", new Vector2(540f, 760f), new Vector2(0f, -20f));
         view.AddComponent<RectMask>();
         var list = view.AddComponent<ScrollList>();
-        var content = Ui.Node(view.transform, "Content", new Vector2(540f, 0f), Vector2.Zero, Ui.Top);
+        var content = Ui.Node(view.transform, "Content", new Vector2(540f, ContentHeight(0)), Vector2.Zero, Ui.Top);
         content.rectTransform!.pivot = new Vector2(0.5f, 1f);
+        // the list's height follows the answer's record count, not the rows
         content.AddComponent<VerticalStack>(s =>
         {
             s.spacing = 12f;
             s.padding = new Padding(10f, 10f, 4f, 4f);
+            s.fitHeight = false;
         });
         list.content = content.rectTransform;
 
         Txt_Empty = PanelChrome.Text(c, "Txt_Empty", EmptyText, 30, new Vector2(480f, 50f), new Vector2(0f, 120f));
         Content = content.rectTransform;
+    }
+
+    private void SetContentHeight(float height)
+    {
+        if (Content != null && Content.size.Y != height) Content.SetSize(Content.size with { Y = height });
     }
 
     private void AddRow(WithDrawRecordDataItem record)
