@@ -65,7 +65,10 @@ public sealed partial class GuideWithdrawPanel
         {
             var centre = new Vector2(x + widths[i] / 2f, 0f);
             if (char.IsDigit(text[i]))
-                Reel(_row, "Reel" + digit, text[i] - '0', StopTimeOf(digit++), centre);
+            {
+                Reel(_row, "Reel" + digit, text[i] - '0', StopTimeOf(digit), FirstDigitOf(digit), centre);
+                digit++;
+            }
             else
                 Ui.Label(_row, "Txt_Point", text[i].ToString(), DigitSize, DigitColour, new Vector2(widths[i], ReelSize.Y), centre + new Vector2(0f, -6f));
             x += widths[i] + Gap;
@@ -76,7 +79,10 @@ public sealed partial class GuideWithdrawPanel
     /// <summary>The reels stop left to right, half a second apart.</summary>
     private static float StopTimeOf(int reel) => Math.Min(0.5f + 0.5f * reel, 2f);
 
-    private static GuideLottery Reel(Transform parent, string name, int stopOn, float stopTime, Vector2 centre)
+    /// <summary>The reels start on different digits, so while they roll together they do not all read the same.</summary>
+    private static int FirstDigitOf(int reel) => (2 + 3 * reel) % 10;
+
+    private static GuideLottery Reel(Transform parent, string name, int stopOn, float stopTime, int firstDigit, Vector2 centre)
     {
         var frame = Ui.Image(parent, name, GameArt.Sprite(ArtNames.Window), ReelSize, centre, sliced: true);
         var window = Ui.Image(frame.transform, "Window", null, ReelSize - new Vector2(16f, 16f), Vector2.Zero);
@@ -87,7 +93,7 @@ public sealed partial class GuideWithdrawPanel
         {
             r.nMoneny = stopOn;
             r.StopTime = stopTime;
-            r.nCount = 2;
+            r.nCount = firstDigit;
         });
         var digits = new Label[4];
         for (var i = 0; i < digits.Length; i++)
