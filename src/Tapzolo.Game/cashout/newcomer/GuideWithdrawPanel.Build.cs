@@ -70,7 +70,9 @@ public sealed partial class GuideWithdrawPanel
                 digit++;
             }
             else
+            {
                 Ui.Label(_row, "Txt_Point", text[i].ToString(), DigitSize, DigitColour, new Vector2(widths[i], ReelSize.Y), centre + new Vector2(0f, -6f));
+            }
             x += widths[i] + Gap;
         }
         Ui.Label(_row, "Txt_Yuan", "元", 64, DigitColour, new Vector2(widths[^1], ReelSize.Y), new Vector2(x + widths[^1] / 2f, -14f));
