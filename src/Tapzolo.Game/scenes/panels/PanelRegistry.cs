@@ -36,7 +36,7 @@ public static class PanelRegistry
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.DayBoxPanel, DayBoxPanel.Create));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.TaskNewRedPanel, TaskNewRedPanel.Create, bIsSub: true, bTowPanel: true));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.GatherPanel, GatherPanel.Create));
-        PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.GuideWithdrawPanel, null));
-        PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.WeChatDrawTipsPanel, null, bIsSub: true, bTowPanel: true));
+        PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.GuideWithdrawPanel, GuideWithdrawPanel.Create));
+        PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.WeChatDrawTipsPanel, WeChatDrawTipsPanel.Create, bIsSub: true, bTowPanel: true));
     }
 }

@@ -128,7 +128,7 @@ public sealed class BoardTutorial
         var ad = AdData.Read();
         ad.nDrawClickCount = 1;
         ad.Save();
-        PanelManager.Current?.FindPanel<IGuidePointer>()?.PlayAni();
+        PanelManager.Current?.FindPanel<Backend.IGuideWithdrawPanelInbox>()?.PlayAni();
     }
 
     /// <summary>The board's background, which the first level's tip frames.</summary>

@@ -17,12 +17,15 @@ public static class TutorialSteps
         _ => LeadsToBuiltPanel(stage),
     };
 
-    /// <summary>The panel the step leads the player into is built (a step that leads into no panel always is).</summary>
+    /// <summary>
+    /// The panel the step leads the player into is built (a step that leads into no panel always is). The newcomer
+    /// withdrawal also needs an option the server would pay: without one its video would be watched for a refusal.
+    /// </summary>
     public static bool LeadsToBuiltPanel(GuideStage stage) => stage switch
     {
         GuideStage.Step3 => PanelManager.CanOpen(LoadPanelType.CustomsRedPanel),
         GuideStage.Step5 => PanelManager.CanOpen(LoadPanelType.DayBoxPanel),
-        GuideStage.Step6 => PanelManager.CanOpen(LoadPanelType.GuideWithdrawPanel),
+        GuideStage.Step6 => PanelManager.CanOpen(LoadPanelType.GuideWithdrawPanel) && CashOut.NewcomerOffer.Qualified,
         _ => true,
     };
 
