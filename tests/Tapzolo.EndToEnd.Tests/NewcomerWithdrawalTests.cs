@@ -38,11 +38,7 @@ public sealed class NewcomerWithdrawalTests
         Assert.Equal("0.3元", tips.Txt_Moneny!.text);
 
         // not bound yet: the button leads through the WeChat panel, whose login goes on into the video by itself
-        game.Frames.Tap(tips.btn_WecchatLogin!.gameObject);
-        WeChatPanel? wechat = null;
-        game.Until(() => (wechat = PanelManager.Current?.FindPanel<WeChatPanel>()) is { gameObject.activeInHierarchy: true } w && w.transform.localScale.X >= 1f, "the WeChat panel");
-        game.Frames.Tap(wechat!.toggle!.gameObject);
-        game.Frames.Tap(wechat.btn_Wechat!.gameObject);
+        PayThroughWeChatPanel(game, tips);
         game.Until(() => game.AdScreen.Played.Any(p => p.Kind == AdKind.Reward && p.AdId == new AdData().RedWithdraw), "the payout's video");
         game.Until(() => lines.Contains("微信提现成功") || lines.Contains(CashWithdrawal.FailTip), "the host's answer to the payout");
         Assert.False(lines.Contains(CashWithdrawal.FailTip));
@@ -77,9 +73,7 @@ public sealed class NewcomerWithdrawalTests
         var before = PlayToLevelSix(game);
         TheReels(game);
         var tips = PayoutPanel(game);
-        BindWeChat(game);
-
-        game.Frames.Tap(tips.btn_WecchatLogin!.gameObject);
+        PayThroughWeChatPanel(game, tips);
         game.Until(() => lines.Contains(CashWithdrawal.FailTip), "the failure");
         game.Frames.UntilReal(() => false, TimeSpan.FromSeconds(1));
 
@@ -125,21 +119,24 @@ public sealed class NewcomerWithdrawalTests
         return panel!;
     }
 
-    /// <summary>WeChat bound the way the host's login binds it, before the payout panel's button is pressed.</summary>
-    private static void BindWeChat(LevelLoopGame game)
+    /// <summary>The payout button, not bound yet: it leads through the WeChat panel, whose login goes on into the video by itself.</summary>
+    private static void PayThroughWeChatPanel(LevelLoopGame game, WeChatDrawTipsPanel tips)
     {
-        var bound = false;
-        Tapzolo.Game.Sdk.OziRNative.Instance.vchatLogin(new Tapzolo.Game.Sdk.WXCallBack(_ => bound = true, failure => throw new InvalidOperationException("WeChat login failed: " + failure)));
-        game.Until(() => bound && Tapzolo.Game.Sdk.SdkMain.Instance.IsWxLogined(), "the WeChat binding");
+        game.Frames.Tap(tips.btn_WecchatLogin!.gameObject);
+        WeChatPanel? wechat = null;
+        game.Until(() => (wechat = PanelManager.Current?.FindPanel<WeChatPanel>()) is { gameObject.activeInHierarchy: true } w && w.transform.localScale.X >= 1f, "the WeChat panel");
+        game.Frames.Tap(wechat!.toggle!.gameObject);
+        game.Frames.Tap(wechat.btn_Wechat!.gameObject);
     }
 
-    /// <summary>The success panel, where one is built, is closed by its own close button.</summary>
+    /// <summary>The success panel shows the amount paid and is closed by its own button.</summary>
     private static void CloseSuccessPanel(LevelLoopGame game)
     {
-        if (PanelManager.Current?.FindPanel<Tapzolo.Game.Backend.IWithDrawScedPanelInbox>() is not Component { gameObject.activeInHierarchy: true } panel) return;
-        var close = panel.gameObject.GetComponentsInChildren<BtnExit>().First();
-        game.Until(() => LevelLoopGame.Reachable(close.gameObject), "the success panel's close");
-        game.Frames.Tap(close.gameObject);
+        WithDrawScedPanel? panel = null;
+        game.Until(() => (panel = PanelManager.Current?.FindPanel<WithDrawScedPanel>()) is { gameObject.activeInHierarchy: true }, "the success panel");
+        Assert.Equal("0.3元", panel!.Txt_Moneny!.text);
+        game.Until(() => LevelLoopGame.Reachable(panel.btn_Go!.gameObject), "the success panel's button");
+        game.Frames.Tap(panel.btn_Go!.gameObject);
     }
 
     private static void ClaimPlainly(LevelLoopGame game, int nextStage)
