@@ -142,6 +142,25 @@ public sealed class WithDrawRuleTests : WithdrawTestBase
     }
 
     [Fact]
+    public void A_newcomer_amount_not_met_never_lets_its_option_pay_the_amount_behind_it_by_the_newcomer_terms()
+    {
+        // the option shows the newcomer's terms with its own login days, which hold; the server judges option 12
+        // by its own terms (0.5 yuan, 40 stages) and the newcomer by its own (5 login days): it would pay neither
+        var newcomer = Item(id: 1, reward: 0.3, total: 3, loginDays: 5, remain: 1);
+        var first = Item(id: 12, reward: 0.5, total: 40, loginDays: 1, remain: 1);
+        var panel = OpenWithdraw(Counters(loginDays: 1, total: 5, list: [newcomer, first]));
+
+        Assert.Equal(WithdrawType.Lv, Option(0).type);
+        Assert.False(panel.bIsDraw);
+        Assert.Equal(1, panel.id);
+
+        Tap(panel.btn_WithDraw!);
+
+        Assert.Equal(["需登录5天且通关0关"], Tips());
+        Assert.Equal(0, Videos);
+    }
+
+    [Fact]
     public void A_newcomer_amount_used_up_leaves_the_first_option_its_own_terms_and_the_other_hint_block()
     {
         var panel = OpenWithdraw(Counters(list: [SpentNewcomer, Item(id: 12, reward: 0.5, remain: 2)]));

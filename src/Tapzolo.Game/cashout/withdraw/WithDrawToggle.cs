@@ -173,10 +173,10 @@ public sealed partial class WithDrawToggle : Component, IApplicationPauseHandler
         SetText(Txt_Bubble, spent ? WithdrawTexts.Claimed : WithdrawTexts.Remaining(item.remain_times));
     }
 
-    /// <summary>The panel's frame: this option's cooldown runs down; while the app is paused the real clock counts instead.</summary>
+    /// <summary>The panel's frame (none while the app is paused: the real clock counts the absence instead).</summary>
     internal void Tick(double dt)
     {
-        if (_paused || nTimer <= 0) return;
+        if (nTimer <= 0) return;
         nTimer = Math.Max(0, nTimer - dt);
     }
 
