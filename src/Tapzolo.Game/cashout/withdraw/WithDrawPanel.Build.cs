@@ -167,7 +167,8 @@ public sealed partial class WithDrawPanel
     {
         var plate = Ui.Image(c, "NextChance", GameArt.Sprite(ArtNames.Inset), new Vector2(600f, 150f), new Vector2(0f, -990f), Ui.Top, sliced: true);
         var p = plate.transform;
-        Txt_Stage_num = PanelChrome.Text(p, "Txt_Stage_num", "", 28, new Vector2(380f, 44f), new Vector2(-90f, 28f), align: TextAlign.Left);
+        // wide enough that the line never shrinks: a shrunk line would draw its coloured count over the words
+        Txt_Stage_num = PanelChrome.Text(p, "Txt_Stage_num", "", 26, new Vector2(400f, 44f), new Vector2(-86f, 28f), align: TextAlign.Left);
         slider = ProgressBar.Build(p, "slider", new Vector2(380f, 28f), new Vector2(-90f, -30f));
         btn_Go = PanelChrome.Button(p, "btn_Go", GoText, ButtonColour.Green, new Vector2(170f, 84f), new Vector2(200f, 0f), fontSize: 30f);
     }

@@ -162,6 +162,8 @@ public sealed partial class WithDrawToggle : Component, IApplicationPauseHandler
             SetText(panel.Txt_GuidePross, WithdrawTexts.GuideProgress(Player.Stage_num));
         }
         panel.ShowGuideBlock(true);
+        // the block's way back to the board is for a player who still has stages to pass
+        panel.btnGet?.gameObject.SetActive(!payable);
         SetText(panel.Txt_GuideTips, WithdrawTexts.GuideTitle(newcomer.level_complete));
     }
 
