@@ -231,7 +231,8 @@ public sealed partial class WithDrawPanel : Component, IWithDrawPanelInbox, IApp
         OtherTips?.SetActive(!guide);
     }
 
-    private static void Tip(string text) => UITool.Instance?.flyText(Vector3.Zero, Color.red, text, false);
+    // the red of the payout's own tips: pure red is hard to read on the dark tip strip
+    private static void Tip(string text) => UITool.Instance?.flyText(Vector3.Zero, HudStyle.WarningRed, text, false);
 
     private static void SetText(Label? label, string text)
     {
