@@ -47,7 +47,8 @@ internal static class GoldPayoutServerView
     public static int ReturnPercent(string serverUrl) =>
         (int)JsonNode.Parse(Admin(serverUrl, HttpMethod.Get, "/admin/economy/golden", null))!["return_percent"]!;
 
-    private static string Admin(string serverUrl, HttpMethod method, string path, string? body)
+    /// <summary>An operator's request to the admin API of a server started with <see cref="AdminToken"/>.</summary>
+    internal static string Admin(string serverUrl, HttpMethod method, string path, string? body)
     {
         using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(10) };
         using var request = new HttpRequestMessage(method, serverUrl + path);

@@ -70,6 +70,10 @@ public static class ArtNames
     /// <summary>The consent and confirmation boxes, their tick, and the mark on the WeChat login button.</summary>
     public const string CheckBox = "Icon/CheckBox", CheckMark = "Icon/CheckMark", ChatMark = "Icon/ChatMark";
 
+    /// <summary>The withdraw panel's amount tiles, and the count bubbles the panel looks up by these names.</summary>
+    public const string WithdrawOption = "Withdraw/Option", WithdrawOptionOn = "Withdraw/OptionOn";
+    public const string WithdrawBubble = "WithdrawIcon/icon_mrhb_qipao", WithdrawBubbleSpent = "WithdrawIcon/icon_mrhb_qipaoWithe";
+
     public const string Window = "Panel/Window";
     public const string Inset = "Panel/Inset";
     public const string Header = "Panel/Header";

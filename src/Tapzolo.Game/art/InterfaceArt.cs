@@ -95,6 +95,7 @@ internal static class InterfaceArt
             specs.Add(new SpriteSpec(ArtNames.Praise(t), BannerPainter.PraiseWidth, BannerPainter.PraiseHeight, c => BannerPainter.Praise(c, t)));
         }
         specs.AddRange(GatherWheelPainter.Specs());
+        specs.AddRange(WithdrawPainter.Specs());
         return specs;
     }
 

@@ -30,7 +30,7 @@ public sealed class CashWithdrawal
 
     /// <summary>
     /// Plays the payout video, then pays option <paramref name="withdrawId"/> of <paramref name="amount"/> yuan.
-    /// <paramref name="ended"/> runs after the host answered, success or failure: the caller closes its panels there.
+    /// <paramref name="ended"/> runs once the host answered, success or failure, before the success panel opens: the caller closes its panels there.
     /// </summary>
     public void Start(int withdrawId, double amount, Action<bool> ended)
     {
@@ -54,8 +54,10 @@ public sealed class CashWithdrawal
             info =>
             {
                 _stage = Stage.Idle;
-                Paid(info, withdrawId, amount, balance);
+                // the caller's panels close before the success panel opens over the board, so closing them
+                // neither drops the success panel's mask nor gives the board its taps while it shows
                 ended(true);
+                Paid(info, withdrawId, amount, balance);
             },
             () =>
             {

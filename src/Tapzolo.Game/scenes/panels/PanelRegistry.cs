@@ -18,7 +18,7 @@ public static class PanelRegistry
         // flags: bIsSub (opens over another panel; closing it leaves the board locked), bIsNotAni (no scale-in), bTowPanel (second layer)
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.Task, TaskPanel.Create));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.Player, PlayerPanel.Create));
-        PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.WithDraw, null));
+        PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.WithDraw, WithDrawPanel.Create));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.GoldWithDraw, GoldPanel.Create));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.WithDrawRecord, WithDrawRecordPanel.Create, bIsSub: true, bTowPanel: true));
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.PlayerRemove, PlayerRemovePanel.Create, bIsSub: true, bTowPanel: true));
