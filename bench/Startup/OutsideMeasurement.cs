@@ -17,15 +17,16 @@ public sealed class OutsideMeasurement
 
     public sealed record Figures(List<double> FirstPictureMs, List<double> ResidentMb, int NoPicture);
 
-    public static async Task<Dictionary<MeasuredProgram, Figures>> RunAsync(IReadOnlyList<MeasuredProgram> programs, int runs)
+    public static Dictionary<MeasuredProgram, Figures> Run(IReadOnlyList<MeasuredProgram> programs, int runs)
     {
         var figures = programs.ToDictionary(p => p, _ => new Figures([], [], 0));
-        var blank = await ScreenCapture.TakeAsync();
+        using var screen = new SharedMemoryScreen();
+        var blank = screen.Take().ToArray();
         for (var run = 0; run < runs; run++)
         foreach (var program in programs)
         {
-            await WaitForBlankAsync(blank);
-            var (firstMs, residentMb) = await MeasureOnceAsync(program, blank);
+            WaitForBlank(screen, blank);
+            var (firstMs, residentMb) = MeasureOnce(program, screen, blank);
             var f = figures[program];
             if (firstMs is { } ms) f.FirstPictureMs.Add(ms);
             else figures[program] = f with { NoPicture = f.NoPicture + 1 };
@@ -34,7 +35,7 @@ public sealed class OutsideMeasurement
         return figures;
     }
 
-    private static async Task<(double? FirstMs, double ResidentMb)> MeasureOnceAsync(MeasuredProgram program, byte[] blank)
+    private static (double? FirstMs, double ResidentMb) MeasureOnce(MeasuredProgram program, SharedMemoryScreen screen, byte[] blank)
     {
         var info = new ProcessStartInfo(program.Executable) { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in program.Arguments) info.ArgumentList.Add(a);
@@ -45,28 +46,28 @@ public sealed class OutsideMeasurement
         var errors = process.StandardError.ReadToEndAsync();
         try
         {
-            var first = await new FirstPicture(blank).WaitAsync(clock, FirstPictureLimit);
+            var first = FirstPicture.Wait(screen, blank, clock, FirstPictureLimit);
             if (first == null) return (null, 0);
             var settled = TimeSpan.FromSeconds(first.Value) + SettleTime - clock.Elapsed;
-            if (settled > TimeSpan.Zero) await Task.Delay(settled);
+            if (settled > TimeSpan.Zero) Thread.Sleep(settled);
             return (first * 1000, process.HasExited ? 0 : ProcessTreeMemory.Megabytes(process.Id));
         }
         finally
         {
             if (!process.HasExited) process.Kill(entireProcessTree: true);
-            await process.WaitForExitAsync();
-            await Task.WhenAll(output, errors);
+            process.WaitForExit();
+            Task.WaitAll(output, errors);
         }
     }
 
     /// <summary>The last program's window may take a moment to leave the screen; measuring over it would start from the wrong picture.</summary>
-    private static async Task WaitForBlankAsync(byte[] blank)
+    private static void WaitForBlank(SharedMemoryScreen screen, byte[] blank)
     {
         var until = DateTime.UtcNow.AddSeconds(10);
-        while (!(await ScreenCapture.TakeAsync()).AsSpan().SequenceEqual(blank))
+        while (!screen.Take().SequenceEqual(blank))
         {
             if (DateTime.UtcNow > until) throw new InvalidOperationException("the screen did not return to blank after the last program closed");
-            await Task.Delay(100);
+            Thread.Sleep(100);
         }
     }
 }

@@ -9,7 +9,7 @@ public static class OutsideReport
     public const double FirstPictureTargetMs = 480;
     public const double ResidentTargetMb = 108;
 
-    public static async Task RunAsync(BenchOptions options)
+    public static void Run(BenchOptions options)
     {
         var data = Directory.CreateTempSubdirectory("tapzolo-bench-outside-");
         try
@@ -23,7 +23,7 @@ public static class OutsideReport
                 if (other.Locate() == null) Console.WriteLine($"outside: '{other.Executable}' is not installed; \"{other.Name}\" is not measured");
                 else programs.Add(other);
             }
-            var figures = await OutsideMeasurement.RunAsync(programs, options.Runs);
+            var figures = OutsideMeasurement.Run(programs, options.Runs);
             foreach (var (program, f) in figures)
             {
                 var target = program == game ? $" (target under {FirstPictureTargetMs:F0} ms)" : "";

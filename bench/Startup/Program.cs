@@ -1,7 +1,7 @@
 using Tapzolo.Bench.Startup;
 
 // Start-up of the game's window build, twice over. From outside, as a player sees it: the first screen
-// photograph (xwd, every 50 ms) that differs from the blank screen, and the resident memory of the process
+// photograph (every 50 ms) that differs from the blank screen, and the resident memory of the process
 // tree once the board has settled, for --board-only and for every program named with --beside, run in turn
 // in the same rounds. From inside: the milestones the game prints with --report-timings, for --board-only
 // and the full game. Needs a display (run it under Xvfb).
@@ -22,6 +22,6 @@ if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
     Console.Error.WriteLine("no display: run under Xvfb, e.g. Xvfb :97 -screen 0 1280x1440x24 & DISPLAY=:97");
     return 2;
 }
-if (options.Outside) await OutsideReport.RunAsync(options);
+if (options.Outside) OutsideReport.Run(options);
 if (options.Inside) InsideMilestones.Run(options.Runs, options.Seconds);
 return 0;
