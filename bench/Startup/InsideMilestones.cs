@@ -16,7 +16,7 @@ public static class InsideMilestones
 {
     public static void Run(int runs, string seconds)
     {
-        var app = Path.Combine(AppContext.BaseDirectory, "Tapzolo.dll");
+        var app = GameFolder.File("Tapzolo.dll");
         var firstBoard = new List<double>();
         var firstCubes = new List<double>();
         var resident = new List<double>();
@@ -25,6 +25,9 @@ public static class InsideMilestones
         // every milestone of the full game in the order the game prints them, for the breakdown line
         var fullMilestones = new Dictionary<string, List<double>>();
         var settled = new List<double>();
+        var processor = new List<double>();
+        var compiled = new List<double>();
+        var compiling = new List<double>();
         var fullSettled = new List<double>();
         var breakdowns = new Dictionary<bool, IReadOnlyList<(string Kind, double Megabytes)>>();
         foreach (var full in new[] { false, true })
@@ -56,6 +59,13 @@ public static class InsideMilestones
                         fullMilestones[m.Groups[1].Value].Add(ms);
                     }
                 }
+                var w = Regex.Match(line, @"^\[work\] first board frame: processor (\d+) ms, compiled (\d+) methods in (\d+) ms$");
+                if (w.Success)
+                {
+                    processor.Add(double.Parse(w.Groups[1].Value, CultureInfo.InvariantCulture));
+                    compiled.Add(double.Parse(w.Groups[2].Value, CultureInfo.InvariantCulture));
+                    compiling.Add(double.Parse(w.Groups[3].Value, CultureInfo.InvariantCulture));
+                }
                 var r = Regex.Match(line, @"resident (\d+) MB");
                 if (r.Success)
                 {
@@ -72,6 +82,9 @@ public static class InsideMilestones
             data.Delete(recursive: true);
         }
         Report("process start to first frame with the board", firstBoard, "ms");
+        Report("processor time of all threads to the first board frame (steadier than the wall clock on a busy machine)", processor, "ms");
+        Report("methods compiled at run time before the first board frame", compiled, "methods");
+        Report("time the runtime spent compiling them", compiling, "ms");
         Report("process start to first cubes on screen (after the level banner)", firstCubes, "ms");
         Report("peak resident memory during play (target under 150 MB)", resident, "MB");
         Report("resident memory at the end of play", settled, "MB");

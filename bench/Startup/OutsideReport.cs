@@ -14,7 +14,7 @@ public static class OutsideReport
         var data = Directory.CreateTempSubdirectory("tapzolo-bench-outside-");
         try
         {
-            var game = new MeasuredProgram("tapzolo --board-only", Path.Combine(AppContext.BaseDirectory, "Tapzolo"),
+            var game = new MeasuredProgram("tapzolo --board-only", GameFolder.File("Tapzolo"),
                 ["--board-only", "--data-dir", data.FullName]);
             var programs = new List<MeasuredProgram> { game };
             if (options.Beside.Count == 0) Console.WriteLine("outside: no programs given to measure beside the game (--beside \"command line\")");
