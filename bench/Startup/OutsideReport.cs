@@ -5,7 +5,7 @@ namespace Tapzolo.Bench.Startup;
 /// <summary>Runs the outside measurement of the game beside the named programs that are installed and prints the figures.</summary>
 public static class OutsideReport
 {
-    /// <summary>The targets: the board before the faster-starting of the two desktop puzzles it names, and less memory.</summary>
+    /// <summary>The targets: the first board sooner, and less memory held, than the quicker of the desktop puzzles of the same kind showed when measured this way.</summary>
     public const double FirstPictureTargetMs = 480;
     public const double ResidentTargetMb = 108;
 
