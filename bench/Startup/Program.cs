@@ -1,97 +1,27 @@
-using System.Diagnostics;
-using System.Globalization;
-using System.Text.RegularExpressions;
 using Tapzolo.Bench.Startup;
 
-// Starts the game's window build several times and reads the milestones it prints with --report-timings:
-// process start to the first frame that shows the board, to the first cubes on screen, and the resident
-// memory while a level plays; then the full game from a fresh data folder (embedded server, boot, login,
-// no splash on a first launch) to the first level's board taking taps. Needs a display (run it under Xvfb).
-// Memory: the peak of the resident figures the game prints, the last of them (play settled), and where the
-// resident pages of the last run of each mode lie.
-var runs = args.Length > 0 && int.TryParse(args[0], out var n) ? n : 5;
-var seconds = args.Length > 1 ? args[1] : "12";
+// Start-up of the game's window build, twice over. From outside, as a player sees it: the first screen
+// photograph (every 50 ms) that differs from the blank screen, and the resident memory of the process
+// tree once the board has settled, for --board-only and for every program named with --beside, run in turn
+// in the same rounds. From inside: the milestones the game prints with --report-timings, for --board-only
+// and the full game. Needs a display (run it under Xvfb).
+//
+//   Startup [runs] [seconds] [--beside "command line"]… [--only outside|inside]
+BenchOptions options;
+try
+{
+    options = BenchOptions.Parse(args);
+}
+catch (FormatException e)
+{
+    Console.Error.WriteLine("startup bench: " + e.Message);
+    return 64;
+}
 if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
 {
     Console.Error.WriteLine("no display: run under Xvfb, e.g. Xvfb :97 -screen 0 1280x1440x24 & DISPLAY=:97");
     return 2;
 }
-var app = Path.Combine(AppContext.BaseDirectory, "Tapzolo.dll");
-var firstBoard = new List<double>();
-var firstCubes = new List<double>();
-var resident = new List<double>();
-var tappable = new List<double>();
-var fullResident = new List<double>();
-// every milestone of the full game in the order the game prints them, for the breakdown line
-var fullMilestones = new Dictionary<string, List<double>>();
-var settled = new List<double>();
-var fullSettled = new List<double>();
-var breakdowns = new Dictionary<bool, IReadOnlyList<(string Kind, double Megabytes)>>();
-foreach (var full in new[] { false, true })
-for (var i = 0; i < runs; i++)
-{
-    var data = Directory.CreateTempSubdirectory("tapzolo-bench-");
-    var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-    // a first launch asks for real-name authentication; the benchmark takes the host's switched-off answer instead of a click
-    var mode = full ? new[] { "--no-real-name" } : ["--board-only"];
-    foreach (var a in mode.Concat([app, "--report-timings", "--exit-after", seconds, "--data-dir", data.FullName]).OrderBy(a => a != app)) info.ArgumentList.Add(a);
-    using var p = Process.Start(info)!;
-    var errors = p.StandardError.ReadToEndAsync();
-    string? line;
-    var peak = 0.0;
-    var last = 0.0;
-    IReadOnlyList<(string, double)> breakdown = [];
-    while ((line = p.StandardOutput.ReadLine()) != null)
-    {
-        var m = Regex.Match(line, @"^\[startup\] (.+) (\d+) ms$");
-        if (m.Success)
-        {
-            var ms = double.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture);
-            if (m.Groups[1].Value == "first board frame") firstBoard.Add(ms);
-            if (m.Groups[1].Value == "first cubes on screen") firstCubes.Add(ms);
-            if (m.Groups[1].Value == "board tappable") tappable.Add(ms);
-            if (full)
-            {
-                fullMilestones.TryAdd(m.Groups[1].Value, []);
-                fullMilestones[m.Groups[1].Value].Add(ms);
-            }
-        }
-        var r = Regex.Match(line, @"resident (\d+) MB");
-        if (r.Success)
-        {
-            last = double.Parse(r.Groups[1].Value, CultureInfo.InvariantCulture);
-            peak = Math.Max(peak, last);
-            breakdown = ResidentBreakdown.Of(p.Id);
-        }
-    }
-    p.WaitForExit();
-    _ = errors.Result;
-    if (peak > 0) (full ? fullResident : resident).Add(peak);
-    if (last > 0) (full ? fullSettled : settled).Add(last);
-    if (breakdown.Count > 0) breakdowns[full] = breakdown;
-    data.Delete(recursive: true);
-}
-Report("process start to first frame with the board", firstBoard, "ms");
-Report("process start to first cubes on screen (after the level banner)", firstCubes, "ms");
-Report("peak resident memory during play (target under 150 MB)", resident, "MB");
-Report("resident memory at the end of play", settled, "MB");
-Report("full game: process start to the first level's board taking taps (embedded server, no splash; target under 4000 ms)", tappable, "ms");
-Console.WriteLine("full game milestones, median from process start: " +
-    string.Join(", ", fullMilestones.Select(p => FormattableString.Invariant($"{p.Key} {Median(p.Value):F0} ms"))));
-Report("full game: peak resident memory of the game process during play (the server is its own process)", fullResident, "MB");
-Report("full game: resident memory of the game process at the end of play", fullSettled, "MB");
-foreach (var (full, breakdown) in breakdowns)
-{
-    Console.WriteLine(full ? "full game, last run, where the resident pages lie:" : "board, last run, where the resident pages lie:");
-    foreach (var (kind, mb) in breakdown.Take(12)) Console.WriteLine(FormattableString.Invariant($"  {mb,6:F1} MB  {kind}"));
-}
+if (options.Outside) OutsideReport.Run(options);
+if (options.Inside) InsideMilestones.Run(options.Runs, options.Seconds);
 return 0;
-
-static double Median(List<double> v) => v.Order().ElementAt(v.Count / 2);
-
-static void Report(string what, List<double> v, string unit)
-{
-    if (v.Count == 0) { Console.WriteLine($"{what}: no samples"); return; }
-    v.Sort();
-    Console.WriteLine(FormattableString.Invariant($"{what}: min {v[0]:F0} {unit}, median {v[v.Count / 2]:F0} {unit}, max {v[^1]:F0} {unit} ({v.Count} runs)"));
-}

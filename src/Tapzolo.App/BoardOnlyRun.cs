@@ -34,6 +34,7 @@ public static class BoardOnlyRun
                 {
                     reportedFirst = true;
                     StartupClock.Mark("first board frame");
+                    StartupClock.MarkWork("first board frame");
                 }
                 if (!reportedCubes && CubeManger.Instance is { } b && b.Grid.CubeCount > 0)
                 {

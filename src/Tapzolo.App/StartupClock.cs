@@ -15,6 +15,19 @@ public static class StartupClock
         if (Report) Console.WriteLine(FormattableString.Invariant($"[startup] {milestone} {SinceProcessStart * 1000:F0} ms"));
     }
 
+    /// <summary>
+    /// What the process had spent by a milestone: processor time over all its threads, and the methods the runtime
+    /// compiled on the way (those precompiled with the build do not count). On a busy machine the wall clock waits
+    /// for a turn on a core; these two do not, so they show what a change to start-up saved.
+    /// </summary>
+    public static void MarkWork(string milestone)
+    {
+        if (!Report) return;
+        var processor = Process.GetCurrentProcess().TotalProcessorTime.TotalMilliseconds;
+        Console.WriteLine(FormattableString.Invariant(
+            $"[work] {milestone}: processor {processor:F0} ms, compiled {System.Runtime.JitInfo.GetCompiledMethodCount()} methods in {System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds:F0} ms"));
+    }
+
     /// <summary>The server's own account of its start: its warm-up and the time each request took there, beside the game's milestones.</summary>
     public static void ReportServer(string output)
     {
