@@ -15,7 +15,8 @@ namespace Tapzolo.Game.Tests.CashOut;
 /// </summary>
 public abstract class NewcomerTestBase : AccountTestBase
 {
-    internal readonly FakeWithdrawPlayer Withdraw = new();
+    /// <summary>A player state with the newcomer option recorded: 0.3 yuan, option 1.</summary>
+    internal readonly FakeWithdrawPlayer Withdraw = new() { Reward = 0.56, Lv = 3, Stage_num = 6, NextStage = 10, nGuideDrawId = 1, nDrawMoneny = 0.3f };
     protected readonly BoardTutorial Tutorial;
 
     protected NewcomerTestBase()
@@ -64,26 +65,4 @@ public abstract class NewcomerTestBase : AccountTestBase
     protected int Videos => Host.Ads.Count("RewardAdLoad");
 
     protected List<string> EventNames => Events.Select(e => e.Name).ToList();
-}
-
-/// <summary>A player state with the newcomer option recorded (0.3 yuan, option 1), counting the refreshes a payout asks for.</summary>
-internal sealed class FakeWithdrawPlayer : IWithdrawPlayer
-{
-    public double Reward { get; set; } = 0.56;
-    public int Lv { get; set; } = 3;
-    public int Stage_num { get; set; } = 6;
-    public int NextStage { get; set; } = 10;
-    public int nGuideDrawId { get; set; } = 1;
-    public float nDrawMoneny { get; set; } = 0.3f;
-    public int Refreshes { get; private set; }
-
-    public void GetWithDrawData() { }
-
-    public void GetNextLevel() { }
-
-    public void GetLotteryData() { }
-
-    public void GetWithDrawRecords() { }
-
-    public void Refresh() => Refreshes++;
 }
