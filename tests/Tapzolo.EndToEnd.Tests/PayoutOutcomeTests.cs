@@ -113,11 +113,9 @@ public sealed class LevelPotPayoutTests(EconomyServerFixture economy) : IClassFi
         var before = LevelLoopServerView.Read(Url, PayoutSteps.ProductId);
         var list = PayoutSteps.FillThePot(game, Url);
 
-        // no WeChat yet: the payout asks for the binding first, then a second press pays after its video
+        // no WeChat yet: the payout asks for the binding first and goes on into its video once bound
         game.Frames.Tap(list.btn_Draw!.gameObject);
         PayoutSteps.BindWeChat(game);
-        list = PayoutSteps.Shown<LevelRewadPanel>(game);
-        game.Frames.Tap(list.btn_Draw!.gameObject);
 
         var success = PayoutSteps.Shown<WithDrawScedPanel>(game, s => s.Txt_Moneny!.text != "");
         Assert.False(list.gameObject.activeInHierarchy);
@@ -162,10 +160,9 @@ public sealed class DayBoxPayoutTests(EconomyServerFixture economy) : IClassFixt
         var coins = DayBoxServerView.Read(Url, PayoutSteps.ProductId).reward;
         Assert.Equal(30, coins);
 
+        // the binding goes on into the payout's video by itself
         game.Frames.Tap(box.btn_Draw!.gameObject);
         PayoutSteps.BindWeChat(game);
-        box = PayoutSteps.Shown<DayBoxPanel>(game);
-        game.Frames.Tap(box.btn_Draw!.gameObject);
 
         var success = PayoutSteps.Shown<WithDrawScedPanel>(game, s => s.Txt_Moneny!.text != "");
         Assert.False(box.gameObject.activeInHierarchy);
@@ -192,14 +189,12 @@ public sealed class FailedPayoutOutcomeTests(FailingWalletServerFixture economy)
         using var game = new LevelLoopGame(economy.Server);
         PayoutSteps.PassTheFirstLevel(game);
         var list = PayoutSteps.FillThePot(game, Url);
+        // the binding goes on into the payout's video by itself; with this short test video the binding's own tip may
+        // still fly when the failure comes (one tip shows at a time), so the failure is read from the game's log
+        using var lines = new LogLines();
         game.Frames.Tap(list.btn_Draw!.gameObject);
         PayoutSteps.BindWeChat(game);
-        list = PayoutSteps.Shown<LevelRewadPanel>(game);
-        // one tip shows at a time: the binding's own tip has gone before the payout's can show
-        game.Until(() => !Tapzolo.Game.Shell.Effects.FlyText.bIsFly, "the binding's tip to go");
-
-        game.Frames.Tap(list.btn_Draw!.gameObject);
-        game.Until(() => PayoutSteps.TipShown(LevelRewadPanel.FailTip), "the failure tip");
+        game.Until(() => lines.Contains(LevelRewadPanel.FailTip), "the failure");
         game.Until(() => !list.gameObject.activeInHierarchy && game.Board.bIsClick, "the list to close and free the board");
         game.Frames.UntilReal(() => false, TimeSpan.FromSeconds(1));
 

@@ -68,6 +68,13 @@ public sealed class WithdrawPanelTests
         var paid = Assert.Single(GoldPayoutServerView.Records(server.Url, ProductId));
         Assert.Equal(("0.3", "success", 0), (paid.amount, paid.status, paid.withdraw_type));
         Assert.Single(game.AdScreen.Played, p => p.Kind == AdKind.Reward && p.AdId == new AdData().RedWithdraw);
+        // the success panel shows what was paid and holds the board until its button is pressed
+        WithDrawScedPanel? success = null;
+        game.Until(() => (success = PanelManager.Current?.FindPanel<WithDrawScedPanel>()) is { gameObject.activeInHierarchy: true }, "the success panel");
+        Assert.Equal("0.3元", success!.Txt_Moneny!.text);
+        Assert.False(game.Board.bIsClick);
+        game.Until(() => LevelLoopGame.Reachable(success.btn_Go!.gameObject), "the success panel's button");
+        game.Frames.Tap(success.btn_Go!.gameObject);
         game.Until(() => game.Board.bIsClick, "the board to take taps again");
         game.Until(() => game.Hud.Txt_Moneny!.text.Contains(after.reward.ToString(System.Globalization.CultureInfo.InvariantCulture)), "the HUD to show the balance left");
 

@@ -74,6 +74,7 @@ public sealed class NewcomerWithdrawalTests : NewcomerTestBase
         Assert.Equal(["start_withdrawing", WeChatDrawTipsPanel.LoginClickEvent], order);
         Assert.Equal("0.3", Events.Single(e => e.Name == "start_withdrawing").Props.getString("amount"));
         Assert.Equal(1, Withdraw.Refreshes);
+        CloseSuccessPanel();
         Assert.True(Board.bIsClick, "nothing holds the board after the payout");
     }
 
@@ -92,8 +93,19 @@ public sealed class NewcomerWithdrawalTests : NewcomerTestBase
         Assert.Equal([WeChatDrawTipsPanel.LoginClickEvent, "start_withdrawing"],
             EventNames.Where(n => n is "start_withdrawing" or WeChatDrawTipsPanel.LoginClickEvent));
         Assert.Equal(["user_redeem_success"], EventNames.Where(n => n.StartsWith("user_redeem", StringComparison.Ordinal)));
-        Assert.Contains(CashWithdrawal.SuccessTip, Tips());
+        CloseSuccessPanel();
         Assert.True(Board.bIsClick);
+    }
+
+    /// <summary>The success panel shows the amount paid and holds the board until its button is pressed.</summary>
+    private void CloseSuccessPanel()
+    {
+        Assert.True(IsOpen(LoadPanelType.WithDrawScedPanel));
+        Assert.Equal("0.3元", Panel<WithDrawScedPanel>().Txt_Moneny!.text);
+        Assert.False(Board.bIsClick);
+        Settle();
+        Tap(Panel<WithDrawScedPanel>().btn_Go!);
+        Assert.False(IsOpen(LoadPanelType.WithDrawScedPanel));
     }
 
     [Fact]
