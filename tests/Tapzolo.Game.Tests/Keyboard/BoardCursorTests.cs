@@ -41,6 +41,18 @@ public sealed class BoardCursorTests
         Assert.Equal(to, Step(Board, from, direction));
 
     [Fact]
+    public void A_cube_in_the_same_row_or_column_wins_over_a_nearer_one_beside_it()
+    {
+        var board = BoardGrid.Parse("""
+            R....
+            .R...
+            R...Y
+            """);
+        Assert.Equal(new Cell(4, 9), Step(board, new Cell(0, 9), Direction.Right));
+        Assert.Equal(new Cell(0, 7), Step(board, new Cell(0, 9), Direction.Up));
+    }
+
+    [Fact]
     public void A_highlight_whose_cube_was_cleared_moves_to_the_nearest_cube_left()
     {
         var cleared = Board.Without([new Cell(1, 9)]);

@@ -86,6 +86,7 @@ public sealed class KeyboardBoardTests
         for (var i = 0; i < 5; i++) f.Host.Press(Key.Enter);
         f.Host.Frame();
         Assert.True(f.Board.IsFilling);
+        Assert.False(f.Board.IsClearing);
         Assert.Same(before, f.Board.Grid);
 
         f.WaitForPlay();
@@ -120,6 +121,7 @@ public sealed class KeyboardBoardTests
         var before = f.Board.Grid;
         f.Host.Press(Key.Enter);
         f.Host.Frames(3);
+        Assert.False(f.Board.IsClearing, $"the key on {elsewhere}, outside the step's hole, started a clear");
         Assert.Same(before, f.Board.Grid);
 
         MoveTo(f, framed);

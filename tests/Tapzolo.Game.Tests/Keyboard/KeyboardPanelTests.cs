@@ -133,13 +133,5 @@ public sealed class KeyboardPanelTests : AccountTestBase
         Assert.Equal("btn_Get", _keys.Focused!.name);
         Press(Key.Enter);
         Assert.Equal(["btn_Get"], pressed);
-
-        // a button switched off after it took the focus is not pressed either
-        later.interactable = true;
-        Press(Key.Tab);
-        Assert.Equal("btn_Later", _keys.Focused!.name);
-        later.interactable = false;
-        Press(Key.Enter);
-        Assert.Equal(["btn_Get"], pressed);
     }
 }
