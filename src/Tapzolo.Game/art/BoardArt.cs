@@ -6,7 +6,7 @@ namespace Tapzolo.Game.Art;
 internal static class BoardArt
 {
     /// <summary>The keyboard's ring spans a little more than a cell, so it shows around the cube and not on it.</summary>
-    private const int KeyRingPixels = 112;
+    private const int KeyRingPixels = 124;
 
     public static List<SpriteSpec> Specs()
     {
