@@ -16,7 +16,7 @@ namespace Tapzolo.Engine.MonoGame.Hosting;
 
 /// <summary>
 /// The desktop window that drives the engine with the real clock: each frame it feeds the mouse to the pointer
-/// sink as a touch, runs the frame loop, draws the scene letterboxed in whatever size the window has, and tells
+/// sink as a touch (and its key presses to the keyboard), runs the frame loop, draws the scene letterboxed in whatever size the window has, and tells
 /// the scene when the window loses focus, is minimised or closes. <see cref="Run"/> opens it.
 /// </summary>
 public sealed class WindowHost : Game
@@ -60,6 +60,7 @@ public sealed class WindowHost : Game
         Activated += (_, _) => EngineLoop.NotifyFocus(true);
         Deactivated += (_, _) => EngineLoop.NotifyFocus(false);
         Exiting += (_, _) => EngineLoop.NotifyQuit();
+        WindowKeys.Watch(Window, Tapzolo.Engine.Input.KeyboardInput.Instance);
     }
 
     /// <summary>Where the mouse goes as a touch; the engine's pointer input unless replaced.</summary>

@@ -5,7 +5,7 @@ using Tapzolo.Engine.UI;
 namespace Tapzolo.Engine.Hosting;
 
 /// <summary>
-/// Scripted pointer input for the headless driver: taps on objects found by path or name, taps and drags at
+/// Scripted pointer and key input for the headless driver: taps on objects found by path or name, taps and drags at
 /// canvas points (pixels, top-left origin, y down). Each step is delivered the way the window delivers it and
 /// followed by a frame, so handlers run exactly as they would for a player.
 /// </summary>
@@ -84,6 +84,13 @@ public static class HeadlessInput
         var input = PointerInput.Instance;
         input.PointerMove(canvasPoint);
         input.Wheel(notches);
+        host.Frame();
+    }
+
+    /// <summary>Presses a key as the window reports one, then runs a frame, in which components read it.</summary>
+    public static void Press(this HeadlessHost host, Key key, bool shift = false)
+    {
+        KeyboardInput.Instance.Press(key, shift);
         host.Frame();
     }
 

@@ -53,6 +53,12 @@ public sealed class PointerInput : IPointerSink
     /// <summary>What is under a canvas point now: the topmost widget, else a world collider.</summary>
     public PointerHit? Raycast(Vector2 canvasPoint) => UiRaycaster.Raycast(canvasPoint) ?? WorldRaycaster.Raycast(canvasPoint);
 
+    /// <summary>What a click at a canvas point would reach: the object that answers it for the topmost hit, or null.</summary>
+    public GameObject? ClickTargetAt(Vector2 canvasPoint) => EventRouter.FindHandler<IPointerClickHandler>(Raycast(canvasPoint)?.gameObject);
+
+    /// <summary>True when the object answers a click itself rather than passing it up to a parent.</summary>
+    public static bool HandlesClick(GameObject obj) => EventRouter.FindHandler<IPointerClickHandler>(obj) == obj;
+
     private void Enqueue(Report report)
     {
         if (!float.IsFinite(report.Point.X) || !float.IsFinite(report.Point.Y) || !float.IsFinite(report.Notches)) return;

@@ -10,6 +10,13 @@ public static class ArtNames
 
     public static string Cube(CubeType type) => "Cube/" + type;
     public const string Star = "Cube/Star";
+
+    /// <summary>The white shape over a colour's face that tells the colours apart without their hues.</summary>
+    public static string CubeMark(CubeType type) => "Cube/Mark/" + type;
+
+    /// <summary>The keyboard's ring around the highlighted cube, and its frame around a panel's focused button.</summary>
+    public const string KeyHighlight = "Board/KeyHighlight";
+    public const string FocusFrame = "Panel/FocusFrame";
     public static string Burst(int frame) => "Effect/Burst_" + frame;
 
     public const string Background = "Board/Background";

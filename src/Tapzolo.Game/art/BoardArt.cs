@@ -5,6 +5,9 @@ namespace Tapzolo.Game.Art;
 /// <summary>The pictures the first board frame needs: background, board frame, cubes, stars, bursts, effects, banners, guide.</summary>
 internal static class BoardArt
 {
+    /// <summary>The keyboard's ring spans a little more than a cell, so it shows around the cube and not on it.</summary>
+    private const int KeyRingPixels = 124;
+
     public static List<SpriteSpec> Specs()
     {
         const float world = ArtScale.WorldPixelsPerUnit;
@@ -29,11 +32,13 @@ internal static class BoardArt
             new(ArtNames.GuideFrame, 96, 96, c => GuidePainter.Frame(c, 96), Border: new Vector4(40, 40, 40, 40)),
             new(ArtNames.GuideCircle, 256, 256, c => GuidePainter.Circle(c, 256)),
             new(ArtNames.HoleCircle, 256, 256, c => GuidePainter.HoleCircle(c, 256)),
+            new(ArtNames.KeyHighlight, KeyRingPixels, KeyRingPixels, c => KeyFocusPainter.CubeRing(c, KeyRingPixels), PixelsPerUnit: world),
             new(ArtNames.HoleRect, 64, 64, c => GuidePainter.HoleRect(c, 64), Border: new Vector4(24, 24, 24, 24)),
         };
         foreach (var type in ArtNames.CubeColours)
         {
             specs.Add(new SpriteSpec(ArtNames.Cube(type), cube, cube, c => CubePainter.Paint(c, type), PixelsPerUnit: world));
+            specs.Add(new SpriteSpec(ArtNames.CubeMark(type), cube, cube, c => CubeMarkPainter.Paint(c, type), PixelsPerUnit: world));
         }
         for (var frame = 0; frame < EffectPainter.BurstFrames; frame++)
         {

@@ -38,6 +38,7 @@ internal static class InterfaceArt
             new(ArtNames.AdPlay, 160, 160, c => IconPainter.Video(c, 160)),
             new(ArtNames.CheckBox, 48, 48, c => AccountPainter.CheckBox(c, 48)),
             new(ArtNames.CheckMark, 48, 48, c => AccountPainter.CheckMark(c, 48)),
+            new(ArtNames.FocusFrame, 64, 64, c => KeyFocusPainter.FocusFrame(c, 64), Border: new Vector4(24, 24, 24, 24)),
             new(ArtNames.ChatMark, 96, 96, c => AccountPainter.ChatMark(c, 96)),
 
             new(ArtNames.Window, 192, 192, c => PanelPainter.Window(c, 192), Border: new Vector4(64, 60, 64, 72)),

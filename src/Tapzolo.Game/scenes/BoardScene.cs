@@ -9,6 +9,8 @@ using Tapzolo.Game.Sdk;
 using Tapzolo.Game.Shell;
 using Tapzolo.Game.Widgets;
 
+using Tapzolo.Game.Shell.Keyboard;
+
 namespace Tapzolo.Game.Scenes;
 
 /// <summary>The world part of the game screen: camera, backdrop, the board with its slots and frame, and the star collector.</summary>
@@ -86,6 +88,7 @@ public static class BoardScene
         // the board only announces what happens; analytics and the tutorial act on it
         board.Tracked += TaAPIHelper.Track;
         BoardTutorial.Follow(board);
+        KeyboardPlay.Create(board);
         return board;
     }
 }

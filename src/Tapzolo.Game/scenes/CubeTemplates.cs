@@ -13,7 +13,7 @@ namespace Tapzolo.Game.Scenes;
 
 /// <summary>
 /// Builds a cube: the root with its record, fill slide, touch collider and the "Shanshuo" blink; the face
-/// (child 0) with the hint pulse and the "CubeMove" bounce; the numbered star; the burst sequence; the sparks.
+/// (child 0) with the hint pulse and the "CubeMove" bounce, and its colour mark; the numbered star; the burst sequence; the sparks.
 /// </summary>
 public static class CubeTemplates
 {
@@ -54,6 +54,9 @@ public static class CubeTemplates
             a.defaultClip = Hint;
             a.AddClip(Bounce);
         });
+        var mark = new GameObject("Mark", parent: face.transform);
+        mark.AddComponent<SpriteRenderer>(s => s.sprite = GameArt.Sprite(ArtNames.CubeMark(type)));
+        mark.AddComponent<CubeMark>(m => m.face = face.GetComponent<SpriteRenderer>());
 
         var star = new GameObject("Star", parent: root.transform);
         star.SetActive(false);

@@ -120,4 +120,22 @@ public sealed class PlayerPanelTests : AccountTestBase
         Assert.Contains(answered, Infos);
         Assert.True(IsOpen(LoadPanelType.Player));
     }
+
+    [Fact]
+    public void The_colour_blind_switch_is_on_by_default_hides_the_cubes_marks_at_once_and_is_stored()
+    {
+        var cube = Tapzolo.Game.Scenes.CubeTemplates.Build(Tapzolo.Game.Board.Rules.CubeType.Purple);
+        cube.SetActive(true);
+        var mark = cube.transform.Find("Face")!.Find("Mark")!.gameObject.GetComponent<Tapzolo.Engine.Rendering.SpriteRenderer>()!;
+        var panel = OpenFromHud();
+        Assert.False(panel.Toggle_ColourMarks!.isOn);
+        Assert.True(Lit(panel.Toggle_ColourMarks));
+        Assert.True(mark.enabled);
+
+        Tap(panel.Toggle_ColourMarks);
+        Frames.Frame();
+        Assert.False(mark.enabled);
+        Assert.False(Lit(panel.Toggle_ColourMarks));
+        Assert.Equal(0, KeyValueStore.Shared.GetInt(Tapzolo.Game.Board.ColourMarkSetting.Key, 1));
+    }
 }

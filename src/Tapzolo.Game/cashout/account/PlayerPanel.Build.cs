@@ -10,13 +10,14 @@ namespace Tapzolo.Game.CashOut;
 
 /// <summary>
 /// How the player panel looks: the avatar beside the name and id, the level with its progress bar, one row per
-/// sound switch, the help and about buttons side by side, and the quiet removal link at the bottom.
+/// sound switch, the colour-blind switch, the help and about buttons side by side, and the quiet removal link at the bottom.
 /// </summary>
 public sealed partial class PlayerPanel
 {
     public const string Title = "个人中心";
     public const string MusicCaption = "背景音乐";
     public const string AudioCaption = "游戏音效";
+    public const string ColourMarksCaption = "色盲模式";
     public const string HelpText = "帮助与反馈";
     public const string AboutText = "关于我们";
     public const string RemoveText = "注销账号";
@@ -46,14 +47,16 @@ public sealed partial class PlayerPanel
         var levelText = Ui.Label(badge.transform, "Txt_Level", "0", 28, HudStyle.Brown, new Vector2(84f, 44f), Vector2.Zero);
         var bar = ProgressBar.Build(level, "slider", new Vector2(250f, 30f), new Vector2(120f, 0f));
 
-        var music = AccountWidgets.Row(content, "Music", MusicCaption, row, new Vector2(0f, 24f));
+        var music = AccountWidgets.Row(content, "Music", MusicCaption, row, new Vector2(0f, 28f));
         var musicSwitch = AccountWidgets.SoundSwitch(music, "Toggle_Music", new Vector2(180f, 0f));
-        var sound = AccountWidgets.Row(content, "Audio", AudioCaption, row, new Vector2(0f, -78f));
+        var sound = AccountWidgets.Row(content, "Audio", AudioCaption, row, new Vector2(0f, -70f));
         var soundSwitch = AccountWidgets.SoundSwitch(sound, "Toggle_Audio", new Vector2(180f, 0f));
+        var marks = AccountWidgets.Row(content, "ColourMarks", ColourMarksCaption, row, new Vector2(0f, -168f));
+        var marksSwitch = AccountWidgets.SoundSwitch(marks, "Toggle_ColourMarks", new Vector2(180f, 0f));
 
-        var help = PanelChrome.Button(content, "btn_Help", HelpText, ButtonColour.Blue, new Vector2(260f, 100f), new Vector2(-138f, -200f), fontSize: 32f);
-        var about = PanelChrome.Button(content, "btn_About", AboutText, ButtonColour.Gold, new Vector2(260f, 100f), new Vector2(138f, -200f), fontSize: 32f);
-        var remove = AccountWidgets.Link(content, "btn_Remove", RemoveText, new Vector2(200f, 50f), new Vector2(0f, -300f), fontSize: 24f);
+        var help = PanelChrome.Button(content, "btn_Help", HelpText, ButtonColour.Blue, new Vector2(260f, 100f), new Vector2(-138f, -272f), fontSize: 32f);
+        var about = PanelChrome.Button(content, "btn_About", AboutText, ButtonColour.Gold, new Vector2(260f, 100f), new Vector2(138f, -272f), fontSize: 32f);
+        var remove = AccountWidgets.Link(content, "btn_Remove", RemoveText, new Vector2(200f, 44f), new Vector2(0f, -342f), fontSize: 24f);
         remove.GetComponentInChildren<Engine.UI.Label>()!.color = PanelChrome.MutedText;
 
         WechatImage = avatar;
@@ -63,6 +66,7 @@ public sealed partial class PlayerPanel
         slider = bar;
         Toggle_Music = musicSwitch;
         Toggle_Audio = soundSwitch;
+        Toggle_ColourMarks = marksSwitch;
         btn_Help = help;
         btn_About = about;
         btn_Remove = remove;

@@ -3,6 +3,7 @@ using Tapzolo.Engine;
 using Tapzolo.Engine.Logging;
 using Tapzolo.Engine.UI;
 using Tapzolo.Game.Backend;
+using Tapzolo.Game.Board;
 using Tapzolo.Game.Sdk;
 using Tapzolo.Game.Shell;
 using Tapzolo.Game.Shell.Audio;
@@ -21,6 +22,9 @@ public sealed partial class PlayerPanel : Component, IPlayerPanelInbox, IPlayerP
 
     public Toggle? Toggle_Music { get; private set; }
     public Toggle? Toggle_Audio { get; private set; }
+
+    /// <summary>On hides the cubes' colour marks, like the mute switches beside it: its "开" shows while the marks do.</summary>
+    public Toggle? Toggle_ColourMarks { get; private set; }
     public Button? btn_Remove { get; private set; }
     public Button? btn_About { get; private set; }
     public Button? btn_Help { get; private set; }
@@ -35,6 +39,7 @@ public sealed partial class PlayerPanel : Component, IPlayerPanelInbox, IPlayerP
         Load();
         Toggle_Music?.onValueChanged.AddListener(MusicSetting);
         Toggle_Audio?.onValueChanged.AddListener(AudioSetting);
+        Toggle_ColourMarks?.onValueChanged.AddListener(ColourMarksSetting);
         btn_Remove?.onClick.AddListener(RemovePanel);
         btn_About?.onClick.AddListener(OnClickUs);
         btn_Help?.onClick.AddListener(OnClickHple);
@@ -47,6 +52,7 @@ public sealed partial class PlayerPanel : Component, IPlayerPanelInbox, IPlayerP
     {
         if (Toggle_Music != null) Toggle_Music.isOn = SoundSettings.MusicMuted;
         if (Toggle_Audio != null) Toggle_Audio.isOn = SoundSettings.AudioMuted;
+        if (Toggle_ColourMarks != null) Toggle_ColourMarks.isOn = !ColourMarkSetting.Shown;
     }
 
     protected override void OnEnable()
@@ -87,6 +93,13 @@ public sealed partial class PlayerPanel : Component, IPlayerPanelInbox, IPlayerP
     {
         ShowLit(Toggle_Audio, !value);
         if (AudioMgr.Instance is { } audio) audio.bAudio = !value;
+    }
+
+    /// <param name="value">On hides the colour marks; stored at once, and the cubes on the board follow it.</param>
+    public void ColourMarksSetting(bool value)
+    {
+        ShowLit(Toggle_ColourMarks, !value);
+        ColourMarkSetting.Store(!value);
     }
 
     private static void ShowLit(Toggle? toggle, bool visible)
