@@ -66,7 +66,8 @@ public sealed record AppOptions
 
           --help                    show this text
           --headless                run the same game without a window (fixed-step frames, no drawing), print
-                                    the level and balance once the first board takes taps, then quit
+                                    the first board (level, score, cells) once it takes taps, and the level
+                                    and balance when it quits
                                     (after --exit-after seconds of play, default 2)
           --data-dir DIR            where settings, the database and caches live (default: the user data folder)
           --server URL              use an external server as the production base URL instead of starting the

@@ -161,6 +161,7 @@ public static class FullGameRun
         StartupClock.Mark(ready ? "board tappable" : "board not ready");
         if (ready)
         {
+            Console.WriteLine(BoardReport.Line());
             // a bot with levels to pass plays until it has passed them or gives up; otherwise the run lasts its time
             if (bot != null && options.AutoplayLevels != null) frames.UntilReal(() => bot.Over || AppInfo.IsQuitting, TimeSpan.FromSeconds(options.ExitAfter ?? 3600f));
             else frames.UntilReal(() => bot?.Over == true || AppInfo.IsQuitting, TimeSpan.FromSeconds(options.ExitAfter ?? 2f));
