@@ -50,6 +50,9 @@ public sealed record AppOptions
 
     public int? Seed { get; init; }
 
+    /// <summary>Plays fills, flights, spins and banners quicker for this run, whatever the player panel's switch says.</summary>
+    public bool ReduceMotion { get; init; }
+
     /// <summary>With <see cref="Autoplay"/>: quit once the bot has passed this many levels (exit 0), or when it is stuck (non-zero).</summary>
     public int? AutoplayLevels { get; init; }
 
@@ -90,6 +93,8 @@ public sealed record AppOptions
           --exit-after S            quit after S seconds
           --report-timings          print start-up milestones
           --seed N                  seed the board's colour draws
+          --reduce-motion           play fills, flights, wheel spins and banners quicker (the player panel's
+                                    "减少动画" switch keeps that for every run); nothing they lead to changes
           --no-real-name            the host treats real-name authentication as switched off (no dialog)
           --autoplay                a bot plays through the screen as a player would: it taps the largest
                                     group, follows the tutorial's tips and claims each level-end packet (with
@@ -147,6 +152,7 @@ public sealed record AppOptions
                 "--ad-fail" => o with { AdFail = true },
                 "--no-real-name" => o with { NoRealName = true },
                 "--autoplay" => o with { Autoplay = true },
+                "--reduce-motion" => o with { ReduceMotion = true },
                 _ => throw new OptionException($"unknown option {a} (see --help)"),
             };
         }

@@ -21,6 +21,9 @@ public sealed partial class PlayerPanel : Component, IPlayerPanelInbox, IPlayerP
 
     public Toggle? Toggle_Music { get; private set; }
     public Toggle? Toggle_Audio { get; private set; }
+
+    /// <summary>On while motion plays in full (it reads "关"); off reduces it.</summary>
+    public Toggle? Toggle_Motion { get; private set; }
     public Button? btn_Remove { get; private set; }
     public Button? btn_About { get; private set; }
     public Button? btn_Help { get; private set; }
@@ -35,6 +38,7 @@ public sealed partial class PlayerPanel : Component, IPlayerPanelInbox, IPlayerP
         Load();
         Toggle_Music?.onValueChanged.AddListener(MusicSetting);
         Toggle_Audio?.onValueChanged.AddListener(AudioSetting);
+        Toggle_Motion?.onValueChanged.AddListener(MotionSetting);
         btn_Remove?.onClick.AddListener(RemovePanel);
         btn_About?.onClick.AddListener(OnClickUs);
         btn_Help?.onClick.AddListener(OnClickHple);
@@ -47,6 +51,7 @@ public sealed partial class PlayerPanel : Component, IPlayerPanelInbox, IPlayerP
     {
         if (Toggle_Music != null) Toggle_Music.isOn = SoundSettings.MusicMuted;
         if (Toggle_Audio != null) Toggle_Audio.isOn = SoundSettings.AudioMuted;
+        if (Toggle_Motion != null) Toggle_Motion.isOn = !Motion.Reduced;
     }
 
     protected override void OnEnable()
@@ -87,6 +92,13 @@ public sealed partial class PlayerPanel : Component, IPlayerPanelInbox, IPlayerP
     {
         ShowLit(Toggle_Audio, !value);
         if (AudioMgr.Instance is { } audio) audio.bAudio = !value;
+    }
+
+    /// <param name="full">Off reduces motion from now on, and for the next runs.</param>
+    public void MotionSetting(bool full)
+    {
+        ShowLit(Toggle_Motion, !full);
+        if (Motion.Reduced != !full) MotionSettings.Store(!full);
     }
 
     private static void ShowLit(Toggle? toggle, bool visible)
