@@ -88,7 +88,7 @@ public static class FullGameRun
 
     private static int Window(AppOptions options, string dataFolder, string production, string staging, EmbeddedServer? server, Func<bool> shotWhen)
     {
-        var settings = new WindowSettings { Size = options.WindowWidth is { } w ? (w, options.WindowHeight!.Value) : null };
+        var settings = WindowOpening.Settings(options);
         DesktopHost? desktop = null;
         var marked = false;
         try
