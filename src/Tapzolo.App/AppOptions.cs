@@ -52,6 +52,8 @@ public sealed record AppOptions
 
     /// <summary>Open this SDK check screen (function, sample, analytics, logger) instead of the game.</summary>
     public string? Diagnostics { get; init; }
+    /// <summary>Plays fills, flights, spins and banners quicker for this run, whatever the player panel's switch says.</summary>
+    public bool ReduceMotion { get; init; }
 
     /// <summary>With <see cref="Autoplay"/>: quit once the bot has passed this many levels (exit 0), or when it is stuck (non-zero).</summary>
     public int? AutoplayLevels { get; init; }
@@ -69,7 +71,8 @@ public sealed record AppOptions
 
           --help                    show this text
           --headless                run the same game without a window (fixed-step frames, no drawing), print
-                                    the level and balance once the first board takes taps, then quit
+                                    the first board (level, score, cells) once it takes taps, and the level
+                                    and balance when it quits
                                     (after --exit-after seconds of play, default 2)
           --data-dir DIR            where settings, the database and caches live (default: the user data folder)
           --server URL              use an external server as the production base URL instead of starting the
@@ -97,6 +100,8 @@ public sealed record AppOptions
           --exit-after S            quit after S seconds
           --report-timings          print start-up milestones
           --seed N                  seed the board's colour draws
+          --reduce-motion           play fills, flights, wheel spins and banners quicker (the player panel's
+                                    "减少动画" switch keeps that for every run); nothing they lead to changes
           --no-real-name            the host treats real-name authentication as switched off (no dialog)
           --autoplay                a bot plays through the screen as a player would: it taps the largest
                                     group, follows the tutorial's tips and claims each level-end packet (with
@@ -155,6 +160,7 @@ public sealed record AppOptions
                 "--no-real-name" => o with { NoRealName = true },
                 "--autoplay" => o with { Autoplay = true },
                 "--diagnostics" => o with { Diagnostics = DiagnosticsName(a, Value()) },
+                "--reduce-motion" => o with { ReduceMotion = true },
                 _ => throw new OptionException($"unknown option {a} (see --help)"),
             };
         }

@@ -17,10 +17,7 @@ public static class BoardOnlyRun
 
     public static int Window(AppOptions options)
     {
-        var settings = new WindowSettings
-        {
-            Size = options.WindowWidth is { } w ? (w, options.WindowHeight!.Value) : null,
-        };
+        var settings = WindowOpening.Settings(options);
         var reportedFirst = false;
         var reportedCubes = false;
         return WindowHost.Run(settings, host =>

@@ -90,7 +90,7 @@ public static class FullGameRun
 
     private static int Window(AppOptions options, string dataFolder, string production, string staging, EmbeddedServer? server, Func<bool> shotWhen)
     {
-        var settings = new WindowSettings { Size = options.WindowWidth is { } w ? (w, options.WindowHeight!.Value) : null };
+        var settings = WindowOpening.Settings(options);
         DesktopHost? desktop = null;
         var marked = false;
         try
@@ -163,6 +163,7 @@ public static class FullGameRun
         StartupClock.Mark(ready ? "board tappable" : "board not ready");
         if (ready)
         {
+            Console.WriteLine(BoardReport.Line());
             // a bot with levels to pass plays until it has passed them or gives up; otherwise the run lasts its time
             if (bot != null && options.AutoplayLevels != null) frames.UntilReal(() => bot.Over || AppInfo.IsQuitting, TimeSpan.FromSeconds(options.ExitAfter ?? 3600f));
             else frames.UntilReal(() => bot?.Over == true || AppInfo.IsQuitting, TimeSpan.FromSeconds(options.ExitAfter ?? 2f));

@@ -16,9 +16,9 @@ public static class GameReadiness
     /// <summary>The boot stopped at its break-off panel (a failed step, or the embedded server exited).</summary>
     public static bool BootStopped() => LoadMgr.Registered is { IsBreakOffShown: true };
 
-    /// <summary>A level's full board is in place and takes taps (the game screen's player state is behind it).</summary>
+    /// <summary>A level's board is in place as its fill left it and takes taps (the game screen's player state is behind it).</summary>
     public static bool BoardTappable() =>
-        PlayerManger.Instance != null && CubeManger.Instance is { IsFilling: false, bIsClick: true } board && board.Grid.CubeCount == 100;
+        PlayerManger.Instance != null && CubeManger.Instance is { IsFilling: false, bIsClick: true } board && board.FilledCubes > 0 && board.Grid.CubeCount == board.FilledCubes;
 
     /// <summary>What a screenshot or a run waits for, by the name given on the command line.</summary>
     public static Func<bool> ByName(string name) => name switch

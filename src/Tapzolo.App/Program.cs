@@ -27,6 +27,7 @@ public static class Program
         Log.Enabled = Environment.GetEnvironmentVariable("TAPZOLO_LOG") == "1";
         if (Log.Enabled) Log.Subscribe(new ConsoleLogSink().Write);
         var dataFolder = DataFolder.Configure(DiagnosticsRun.DataDir(options));
+        Game.Shell.MotionSettings.Apply(options.ReduceMotion);
         try
         {
             // the embedded server first: everything after this line overlaps its start

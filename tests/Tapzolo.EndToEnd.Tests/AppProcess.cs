@@ -20,12 +20,18 @@ public static class AppProcess
         }
     }
 
-    public static (int exitCode, string output) Run(TimeSpan timeout, params string[] args)
+    /// <summary>Starts the game and leaves it running; the caller ends it (a test that kills it as a crash would).</summary>
+    public static Process Start(params string[] args)
     {
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         info.ArgumentList.Add(AppDll);
         foreach (var a in args) info.ArgumentList.Add(a);
-        using var process = Process.Start(info) ?? throw new InvalidOperationException("could not start the game");
+        return Process.Start(info) ?? throw new InvalidOperationException("could not start the game");
+    }
+
+    public static (int exitCode, string output) Run(TimeSpan timeout, params string[] args)
+    {
+        using var process = Start(args);
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(timeout))

@@ -3,6 +3,7 @@ using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
 using Tapzolo.Engine.Audio;
+using Tapzolo.Engine.Hosting;
 using Tapzolo.Engine.Input;
 using Tapzolo.Engine.Logging;
 using Tapzolo.Engine.MonoGame.Audio;
@@ -38,6 +39,12 @@ public sealed class WindowHost : Game
     private int _framesThisSecond;
     private double _secondStartedAt;
     private readonly FrameMemoryKeeper _memory = new();
+    private WindowPlacement? _placement;
+    private readonly (int x, int y)? _openAt;
+    private int _framesSincePlacementCheck;
+
+    /// <summary>Frames between two looks at where the window stands (a move raises no event of its own).</summary>
+    private const int PlacementCheckFrames = 30;
 
     private WindowHost(WindowSettings settings, Action<WindowHost>? ready)
     {
@@ -51,15 +58,27 @@ public sealed class WindowHost : Game
         };
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
         var (width, height) = settings.Size ?? WindowSettings.FitDisplay(display.Width, display.Height);
+        (int x, int y)? position = null;
+        if (settings.Position is { } kept)
+        {
+            // a place kept from another run may lie off this display, or the window may no longer fit on it
+            var fitted = new WindowPlacement(kept.x, kept.y, width, height).FitOn(display.Width, display.Height);
+            (width, height, position) = (fitted.Width, fitted.Height, (fitted.X, fitted.Y));
+        }
         _graphics.PreferredBackBufferWidth = width;
         _graphics.PreferredBackBufferHeight = height;
         IsFixedTimeStep = false;
         IsMouseVisible = true;
         Window.Title = settings.Title;
         Window.AllowUserResizing = settings.Resizable;
+        _openAt = position;
         Activated += (_, _) => EngineLoop.NotifyFocus(true);
         Deactivated += (_, _) => EngineLoop.NotifyFocus(false);
-        Exiting += (_, _) => EngineLoop.NotifyQuit();
+        Exiting += (_, _) =>
+        {
+            CheckPlacement();
+            EngineLoop.NotifyQuit();
+        };
         WindowKeys.Watch(Window, Tapzolo.Engine.Input.KeyboardInput.Instance);
     }
 
@@ -178,6 +197,8 @@ public sealed class WindowHost : Game
     protected override void LoadContent()
     {
         _windowOpen = true;
+        // placed once the graphics device exists: making the device centres a window that has not been placed yet
+        if (_openAt is { } at) Window.Position = new Point(at.x, at.y);
         Fonts = FontLibrary.Discover(_settings.Fonts);
         Log.Info($"text draws with {string.Join(", ", Fonts.RegularFiles.Select(Path.GetFileName))}");
         Renderer = new MonoGameRenderBackend(GraphicsDevice, Fonts) { BarColor = _settings.BarColor };
@@ -208,6 +229,11 @@ public sealed class WindowHost : Game
         {
             _minimised = minimised;
             EngineLoop.NotifyPause(minimised);
+        }
+        if (++_framesSincePlacementCheck >= PlacementCheckFrames)
+        {
+            _framesSincePlacementCheck = 0;
+            CheckPlacement();
         }
 
         var letterbox = CurrentLetterbox();
@@ -295,6 +321,22 @@ public sealed class WindowHost : Game
         }
         _automaticShot = null;
         Exit();
+    }
+
+    /// <summary>Tells <see cref="WindowSettings.PlacementChanged"/> where the window stands when that has changed; a minimised window has no place worth keeping.</summary>
+    private void CheckPlacement()
+    {
+        if (_settings.PlacementChanged is not { } changed || !_windowOpen || _minimised) return;
+        var bounds = Window.ClientBounds;
+        if (bounds.Width < WindowPlacement.MinWidth || bounds.Height < WindowPlacement.MinHeight) return;
+        var now = new WindowPlacement(Window.Position.X, Window.Position.Y, bounds.Width, bounds.Height);
+        if (_placement == now) return;
+        var first = _placement == null;
+        _placement = now;
+        // the window as it opened is where the player left it last time, or where the system put it: nothing to keep yet
+        if (first) return;
+        try { changed(now); }
+        catch (Exception e) { Log.Error("window placement not kept", e); }
     }
 
     private Letterbox CurrentLetterbox()

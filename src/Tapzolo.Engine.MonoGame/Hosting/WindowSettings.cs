@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tapzolo.Engine.Hosting;
 using Tapzolo.Engine.MonoGame.Text;
 using Tapzolo.Engine.Rendering;
 
@@ -19,6 +20,12 @@ public sealed record WindowSettings
 
     /// <summary>The client size in pixels; null fits a 9:16 window to the screen.</summary>
     public (int width, int height)? Size { get; init; }
+
+    /// <summary>Where the window's client area opens on the display; null lets the window system place it (centred).</summary>
+    public (int x, int y)? Position { get; init; }
+
+    /// <summary>Told the window's place and size whenever the player has moved or resized it, and as it closes.</summary>
+    public Action<WindowPlacement>? PlacementChanged { get; init; }
 
     public bool VSync { get; init; } = true;
 

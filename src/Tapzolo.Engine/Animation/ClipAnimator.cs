@@ -119,7 +119,10 @@ public sealed class ClipAnimator : Component
     internal bool Advance(float scaledDelta, float unscaledDelta)
     {
         if (!isPlaying || IsDestroyed) return false;
-        return _current!.Advance(realtime ? unscaledDelta : scaledDelta);
+        var delta = realtime ? unscaledDelta : scaledDelta;
+        // a clip that ends plays at the motion speed; a looping one keeps its pace
+        if (_current!.Clip.wrapMode == ClipWrap.Once) delta *= Motion.Speed;
+        return _current.Advance(delta);
     }
 
     protected override void OnEnable()

@@ -4,8 +4,8 @@ using Tapzolo.Engine.UI;
 namespace Tapzolo.Engine.Rendering;
 
 /// <summary>
-/// How the reference canvas sits in a window: scaled uniformly to fit and centred, with bars on the two sides
-/// that do not fit. Window and canvas points both have a top-left origin and y down.
+/// How the reference canvas sits in a window: scaled uniformly to fit and centred on whole pixels, with bars on
+/// the two sides that do not fit. Window and canvas points both have a top-left origin and y down.
 /// </summary>
 public readonly record struct Letterbox
 {
@@ -16,7 +16,9 @@ public readonly record struct Letterbox
         CanvasSize = canvasSize;
         // a minimised window reports no area: keep a usable mapping rather than a zero scale
         Scale = WindowSize.X > 0 && WindowSize.Y > 0 ? MathF.Min(WindowSize.X / canvasSize.X, WindowSize.Y / canvasSize.Y) : 1f;
-        Offset = (WindowSize - canvasSize * Scale) / 2f;
+        // centred on whole pixels, so the canvas's pixel grid lies on the window's and the two bars differ by a pixel at most
+        var spare = (WindowSize - canvasSize * Scale) / 2f;
+        Offset = new Vector2(MathF.Floor(spare.X + 0.5f), MathF.Floor(spare.Y + 0.5f));
     }
 
     /// <summary>The mapping of the window being drawn; the window driver updates it when the window changes size.</summary>

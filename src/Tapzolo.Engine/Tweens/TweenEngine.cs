@@ -94,7 +94,8 @@ public static class TweenEngine
         {
             var t = s_tweens[i];
             if (!t.IsActive || t.Parent != null || t.IsPaused) continue;
-            try { t.Advance(t.Realtime ? real : scaled); }
+            // an endless loop keeps its pace; everything that ends plays at the motion speed
+            try { t.Advance((t.Realtime ? real : scaled) * (t.IsInfinite ? 1f : Motion.Speed)); }
             catch (Exception e)
             {
                 EngineLog.Exception(e, "tween: ");

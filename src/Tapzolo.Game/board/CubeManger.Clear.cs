@@ -140,6 +140,7 @@ public sealed partial class CubeManger
     {
         CubeRemoveDict.Clear();
         Player?.AddScoreData(nScore);
+        RememberBoard();
         bIsClick = BoardLinks.CheckIsCubeClick();
         nTime = 0f;
         bIsTips = true;

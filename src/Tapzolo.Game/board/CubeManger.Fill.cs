@@ -8,17 +8,19 @@ namespace Tapzolo.Game.Board;
 
 public sealed partial class CubeManger
 {
+    /// <summary>The cubes the level's fill placed: a whole board for a new level, fewer for one picked up again.</summary>
+    public int FilledCubes { get; private set; }
+
     /// <summary>
     /// The fill, one routine: one column per step from the right, each column's cubes created bottom up and slid
     /// into place (each slide runs on its cube); when the last column is in, the board opens and says so.
     /// </summary>
-    public IEnumerator AllFill()
+    private IEnumerator AllFill(FillPlan plan)
     {
         IsFilling = true;
-        var firstLevel = IsFirstLevel() ? FirstLevel : null;
-        var plan = FillPlanner.Plan(new LevelColours(cubeTypes[0], cubeTypes[1]), firstLevel, FillTime, random, _nextCubeId);
         _nextCubeId = plan.NextCubeId;
         Grid = plan.Grid;
+        FilledCubes = plan.Grid.CubeCount;
         foreach (var column in plan.Columns)
         {
             foreach (var fill in column.Cubes)

@@ -102,15 +102,31 @@ public sealed partial class CubeManger : Component
         IsFilling = false;
         IsClearing = false;
 
+        if (ResumableBoard() is { } saved)
+        {
+            // the level picks up where the last run left it: its colours and cells come back, nothing is drawn
+            cubeTypes[0] = saved.Colours.Slot0;
+            cubeTypes[1] = saved.Colours.Slot1;
+            UseTemplates(saved.Grid.OccupiedCells().Select(cell => saved.Grid[cell].Type));
+            StartRoutine(AllFill(FillPlanner.Refill(saved.Grid, FillTime, _nextCubeId)));
+            return;
+        }
+
         var draw = ColourDraw.Choose(new LevelColours(cubeTypes[0], cubeTypes[1]), CubeTemplates.Length, random);
         cubeTypes[0] = draw.Slots.Slot0;
         cubeTypes[1] = draw.Slots.Slot1;
-        foreach (var colour in draw.Drawn)
-            if (!CubeTemplateDict.ContainsKey(colour)) CubeTemplateDict[colour] = CubeTemplates[(int)colour].template;
+        UseTemplates(draw.Drawn);
 
         Track("level_start", new Dictionary<string, object> { ["level_id"] = StageNum });
         Track("level_begins", new Dictionary<string, object> { ["level_id"] = StageNum, ["level_name"] = "关卡开始" + StageNum });
-        StartRoutine(AllFill());
+        var firstLevel = IsFirstLevel() ? FirstLevel : null;
+        StartRoutine(AllFill(FillPlanner.Plan(new LevelColours(cubeTypes[0], cubeTypes[1]), firstLevel, FillTime, random, _nextCubeId)));
+    }
+
+    private void UseTemplates(IEnumerable<CubeType> colours)
+    {
+        foreach (var colour in colours)
+            if (!CubeTemplateDict.ContainsKey(colour)) CubeTemplateDict[colour] = CubeTemplates[(int)colour].template;
     }
 
     /// <summary>Copies the template of the colour into cell [x, r] (one row above its resting place) and returns its record.</summary>

@@ -92,7 +92,7 @@ public sealed class GameCubeCollect : Component, IPointerEnterHandler, IPointerE
             transform.position = start + (end - start) * Math.Clamp(t / time, 0f, 1f);
             PlayFace("CubeMove");
             yield return null;
-            t += Engine.Time.deltaTime;
+            t += Engine.Motion.deltaTime;
         }
         var rebound = GetBetweenPoint(start, end, 0.75f);
         t = 0f;
@@ -100,7 +100,7 @@ public sealed class GameCubeCollect : Component, IPointerEnterHandler, IPointerE
         {
             transform.position = end + (rebound - end) * Math.Clamp(t / time + 0.01f, 0f, 1f);
             yield return null;
-            t += Engine.Time.deltaTime;
+            t += Engine.Motion.deltaTime;
         }
         transform.position = end;
         PlayFace("CubeMove");

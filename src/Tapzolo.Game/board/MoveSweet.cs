@@ -35,7 +35,7 @@ public sealed class MoveSweet : Component
             {
                 transform.position = start + (end - start) * Math.Clamp(t / time, 0f, 1f);
                 yield return null;
-                t += Engine.Time.deltaTime;
+                t += Engine.Motion.deltaTime;
                 if (t >= time) break;
             }
         }

@@ -4,6 +4,7 @@ using Tapzolo.Engine.UI;
 using Tapzolo.Game.Backend;
 using Tapzolo.Game.Board;
 using Tapzolo.Game.RedPackets;
+using Tapzolo.Game.Sdk;
 using Tapzolo.Game.Shell;
 using Tapzolo.Game.Art;
 using Tapzolo.Game.Widgets;
@@ -61,6 +62,8 @@ public static class GameScreen
         hud.Flight = ports.RewardFlight;
         board!.Tool = hud;
         board.PlayerManger = player;
+        // the level in progress survives a quit or a crash, kept for the player who is logged in
+        board.Memory = new StoredBoardMemory(() => SdkLocalCacal.Instance.GetSdkData().id);
         return root;
     }
 

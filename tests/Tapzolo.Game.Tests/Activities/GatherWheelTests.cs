@@ -42,6 +42,32 @@ public sealed class GatherWheelTests : GatherTestBase
         }
     }
 
+    [Fact]
+    public void With_reduced_motion_every_sector_still_stops_under_the_pointer_in_a_third_of_the_time()
+    {
+        Engine.Motion.Reduced = true;
+        try
+        {
+            var host = new HeadlessHost(1f / 60f);
+            Open();
+            for (var sector = 1; sector <= GatherWheel.Sectors; sector++)
+            {
+                FreeDrawOnto(sector, host: host);
+                var took = UntilClockwisePrize(host);
+
+                Assert.InRange(took, 6.2f / Engine.Motion.ReducedSpeed - 0.05f, 6.2f / Engine.Motion.ReducedSpeed + 0.1f);
+                Assert.Equal(GatherWheel.TargetAngle(sector) - 360f, Panel.RollPanel!.localEulerAngles.Z, 3);
+                var icon = IconFromCentre(sector - 1);
+                Assert.True(Math.Abs(icon.X) < 0.01f && icon.Y > 0f, $"sector {sector} stopped with its icon at {icon}");
+                host.Tap(Dialog.btn_Exit!.gameObject);
+            }
+        }
+        finally
+        {
+            Engine.Motion.Reduced = false;
+        }
+    }
+
     /// <summary>Frames until the prize shows, checking the wheel only ever turns clockwise (its angle never grows); returns the seconds it took.</summary>
     private float UntilClockwisePrize(HeadlessHost host)
     {

@@ -106,6 +106,39 @@ public sealed class PlayerPanelTests : AccountTestBase
         Assert.Equal((0, 1), (KeyValueStore.Shared.GetInt(SoundSettings.MusicKey), KeyValueStore.Shared.GetInt(SoundSettings.AudioKey)));
     }
 
+    [Fact]
+    public void The_reduce_motion_switch_reduces_motion_at_once_and_keeps_it_for_the_next_run()
+    {
+        try
+        {
+            var panel = OpenFromHud();
+            // nothing stored: motion plays in full and the switch reads "关"
+            Assert.False(Engine.Motion.Reduced);
+            Assert.False(Lit(panel.Toggle_Motion!));
+
+            Tap(panel.Toggle_Motion!);
+            Assert.True(Engine.Motion.Reduced);
+            Assert.True(Lit(panel.Toggle_Motion!));
+            Assert.Equal(1, KeyValueStore.Shared.GetInt(Tapzolo.Game.Shell.MotionSettings.Key));
+            Tap(CloseButton(panel));
+
+            // the next run starts reduced and the switch reads "开"
+            Engine.Motion.Reduced = false;
+            Tapzolo.Game.Shell.MotionSettings.Apply();
+            Assert.True(Engine.Motion.Reduced);
+            panel = OpenFromHud();
+            Assert.True(Lit(panel.Toggle_Motion!));
+
+            Tap(panel.Toggle_Motion!);
+            Assert.False(Engine.Motion.Reduced);
+            Assert.Equal(0, KeyValueStore.Shared.GetInt(Tapzolo.Game.Shell.MotionSettings.Key));
+        }
+        finally
+        {
+            Engine.Motion.Reduced = false;
+        }
+    }
+
     [Theory]
     [InlineData("help", "帮助及反馈", "发送反馈成功")]
     [InlineData("aboutUs", "关于我们", "关于我们调用成功！")]

@@ -54,12 +54,12 @@ public sealed class KeyboardPanelTests : AccountTestBase
         Press(Key.Tab);
         Assert.Equal("btn_Close", _keys.Focused!.name); // top right, above every row
         var order = new List<string> { _keys.Focused.name };
-        for (var i = 0; i < 7; i++)
+        for (var i = 0; i < 8; i++)
         {
             Press(Key.Tab);
             order.Add(_keys.Focused!.name);
         }
-        Assert.Equal(["btn_Close", "Toggle_Music", "Toggle_Audio", "Toggle_ColourMarks", "btn_Help", "btn_About", "btn_Remove", "btn_Close"], order);
+        Assert.Equal(["btn_Close", "Toggle_Music", "Toggle_Audio", "Toggle_ColourMarks", "Toggle_Motion", "btn_Help", "btn_About", "btn_Remove", "btn_Close"], order);
         Press(Key.Tab, shift: true);
         Assert.Equal("btn_Remove", _keys.Focused!.name);
 

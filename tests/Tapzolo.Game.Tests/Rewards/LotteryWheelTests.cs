@@ -53,6 +53,42 @@ public sealed class LotteryWheelTests : LotteryTestBase
         Assert.InRange(shownAt!.Value, 7.2f - step, 7.2f + 4 * step);
     }
 
+    public static TheoryData<int> Segments()
+    {
+        var data = new TheoryData<int>();
+        for (var k = 1; k <= LotteryWheel.Segments; k++) data.Add(k);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Segments))]
+    public void With_reduced_motion_the_wheel_still_stops_on_the_drawn_segment_in_a_third_of_the_spin(int drawId)
+    {
+        Engine.Motion.Reduced = true;
+        try
+        {
+            OpenWheel();
+            TapDraw();
+            Answer(drawId, LotteryPrizes.Cash, 0.3);
+            var frames = new HeadlessHost(1f / 60f);
+            var clock = 0f;
+            while (!Wheel.framesAnimation!.gameObject.activeSelf && clock < 12f)
+            {
+                frames.Frame();
+                clock += 1f / 60f;
+            }
+            // the spin and its settle (6.2 s as written) in a third of the time, on the drawn segment
+            Assert.InRange(clock, 6.2f / Engine.Motion.ReducedSpeed - 0.05f, 6.2f / Engine.Motion.ReducedSpeed + 0.1f);
+            Assert.Equal(LotteryWheel.FinalAngle(drawId) - 360f, WheelTurn, 3);
+            Assert.Equal(drawId, LotteryWheel.SegmentUnderPointer(WheelTurn));
+            Assert.Equal(LotteryPrizes.Faces[drawId - 1].Caption, CaptionUnderPointer());
+        }
+        finally
+        {
+            Engine.Motion.Reduced = false;
+        }
+    }
+
     [Fact]
     public void Segment_angles_are_the_middles_of_six_sixty_degree_segments()
     {

@@ -257,7 +257,8 @@ public sealed partial class GatherPanel : Component
     protected override void OnUpdate()
     {
         if (!bIsClick || RollPanel == null) return;
-        var dt = Time.deltaTime;
+        // the spin is an animation: with reduced motion it slows to its settle sooner, and the settle still ends on the drawn sector
+        var dt = Motion.deltaTime;
         RotateSpeed -= GatherWheel.Slowdown * dt;
         RollPanel.localRotationZ -= dt * RotateSpeed;
         if (RotateSpeed > GatherWheel.SettleSpeed) return;

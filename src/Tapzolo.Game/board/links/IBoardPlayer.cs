@@ -5,6 +5,9 @@ public interface IBoardPlayer
 {
     int Stage_num { get; }
 
+    /// <summary>The score counted so far in the current stage.</summary>
+    int Current_source { get; }
+
     /// <summary>Adds a clear's score and reports it to the backend.</summary>
     void AddScoreData(int score);
 

@@ -31,10 +31,7 @@ public static class FillPlanner
         int firstCubeId = 1)
     {
         ArgumentNullException.ThrowIfNull(random);
-        if (!float.IsFinite(fillTime) || fillTime < 0f)
-        {
-            throw new ArgumentOutOfRangeException(nameof(fillTime), fillTime, "The fill time must be a finite number of seconds, not negative.");
-        }
+        RequireFillTime(fillTime);
 
         ArgumentOutOfRangeException.ThrowIfLessThan(firstCubeId, 1);
         if (firstLevel is null)
@@ -43,6 +40,24 @@ public static class FillPlanner
             RequirePlaceable(colours.Slot1, nameof(colours));
         }
 
+        return Build(cell => firstLevel?.ColourAt(cell) ?? colours[random.Next(0, 2)], fillTime, firstCubeId);
+    }
+
+    /// <summary>
+    /// Fills an empty board with the cubes of a board kept from an earlier run, in the order and with the slides
+    /// of a new level's fill; its empty cells stay empty. No colour is drawn.
+    /// </summary>
+    public static FillPlan Refill(BoardGrid saved, float fillTime, int firstCubeId = 1)
+    {
+        ArgumentNullException.ThrowIfNull(saved);
+        RequireFillTime(fillTime);
+        ArgumentOutOfRangeException.ThrowIfLessThan(firstCubeId, 1);
+        return Build(cell => saved[cell].Type, fillTime, firstCubeId);
+    }
+
+    /// <summary>Rightmost column first and each column from the bottom; a cell whose colour is empty gets no cube.</summary>
+    private static FillPlan Build(Func<Cell, CubeType> colourAt, float fillTime, int firstCubeId)
+    {
         var board = new GridBuilder();
         var columns = new List<FillColumn>(BoardGrid.Columns);
         var nextId = firstCubeId;
@@ -54,7 +69,12 @@ public static class FillPlanner
             for (var row = BoardGrid.BottomRow; row >= 0; row--)
             {
                 var cell = new Cell(column, row);
-                var type = firstLevel?.ColourAt(cell) ?? colours[random.Next(0, 2)];
+                var type = colourAt(cell);
+                if (type == CubeType.EMPTY)
+                {
+                    continue;
+                }
+
                 starDownCounter++;
                 var playsStarDown = starDownCounter == StarDownEvery;
                 if (playsStarDown)
@@ -72,6 +92,14 @@ public static class FillPlanner
         }
 
         return new FillPlan(columns, board.ToGrid(), nextId);
+    }
+
+    private static void RequireFillTime(float fillTime)
+    {
+        if (!float.IsFinite(fillTime) || fillTime < 0f)
+        {
+            throw new ArgumentOutOfRangeException(nameof(fillTime), fillTime, "The fill time must be a finite number of seconds, not negative.");
+        }
     }
 
     private static void RequirePlaceable(CubeType type, string parameter)

@@ -25,6 +25,8 @@ public sealed partial class PlayerPanel : Component, IPlayerPanelInbox, IPlayerP
 
     /// <summary>On hides the cubes' colour marks, like the mute switches beside it: its "开" shows while the marks do.</summary>
     public Toggle? Toggle_ColourMarks { get; private set; }
+    /// <summary>On while motion plays in full (it reads "关"); off reduces it.</summary>
+    public Toggle? Toggle_Motion { get; private set; }
     public Button? btn_Remove { get; private set; }
     public Button? btn_About { get; private set; }
     public Button? btn_Help { get; private set; }
@@ -40,6 +42,7 @@ public sealed partial class PlayerPanel : Component, IPlayerPanelInbox, IPlayerP
         Toggle_Music?.onValueChanged.AddListener(MusicSetting);
         Toggle_Audio?.onValueChanged.AddListener(AudioSetting);
         Toggle_ColourMarks?.onValueChanged.AddListener(ColourMarksSetting);
+        Toggle_Motion?.onValueChanged.AddListener(MotionSetting);
         btn_Remove?.onClick.AddListener(RemovePanel);
         btn_About?.onClick.AddListener(OnClickUs);
         btn_Help?.onClick.AddListener(OnClickHple);
@@ -53,6 +56,7 @@ public sealed partial class PlayerPanel : Component, IPlayerPanelInbox, IPlayerP
         if (Toggle_Music != null) Toggle_Music.isOn = SoundSettings.MusicMuted;
         if (Toggle_Audio != null) Toggle_Audio.isOn = SoundSettings.AudioMuted;
         if (Toggle_ColourMarks != null) Toggle_ColourMarks.isOn = !ColourMarkSetting.Shown;
+        if (Toggle_Motion != null) Toggle_Motion.isOn = !Motion.Reduced;
     }
 
     protected override void OnEnable()
@@ -100,6 +104,13 @@ public sealed partial class PlayerPanel : Component, IPlayerPanelInbox, IPlayerP
     {
         ShowLit(Toggle_ColourMarks, !value);
         ColourMarkSetting.Store(!value);
+    }
+
+    /// <param name="full">Off reduces motion from now on, and for the next runs.</param>
+    public void MotionSetting(bool full)
+    {
+        ShowLit(Toggle_Motion, !full);
+        if (Motion.Reduced != !full) MotionSettings.Store(!full);
     }
 
     private static void ShowLit(Toggle? toggle, bool visible)

@@ -135,7 +135,8 @@ public sealed partial class LotteryPanel : Component, ILotteryPanelInbox
     protected override void OnUpdate()
     {
         if (!bIsClick || RollPanel == null) return;
-        var dt = Time.deltaTime;
+        // the spin is an animation: with reduced motion it slows to its settle sooner, and the settle still ends on the drawn sector
+        var dt = Motion.deltaTime;
         RotateSpeed += dt * -LotteryWheel.SlowDown;
         var wheel = RollPanel.transform;
         var e = wheel.localEulerAngles;

@@ -2,6 +2,7 @@ using System.Collections;
 using Tapzolo.Engine;
 using Tapzolo.Engine.Rendering;
 using Tapzolo.Engine.Routines;
+using Tapzolo.Game.Shell.Timing;
 
 namespace Tapzolo.Game.Shell.Effects;
 
@@ -36,7 +37,8 @@ public sealed class AnimationController : Component
 
     public IEnumerator AnimationPlayThread(float fps)
     {
-        var frame = new WaitSeconds(1f / fps);
+        // a burst is an animation: its frames come quicker when motion is reduced
+        var frame = WaitCache.GetWait(1f / fps);
         for (var i = 0; i < sprites.Length; i++)
         {
             if (spriteRenderer != null) spriteRenderer.sprite = sprites[i];

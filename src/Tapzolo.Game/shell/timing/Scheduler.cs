@@ -83,7 +83,7 @@ public sealed class Scheduler
 
     private IEnumerator Run()
     {
-        yield return WaitCache.GetWait(_daley);
+        yield return WaitCache.Clock(_daley);
         var counter = _time;
         while (true)
         {
@@ -96,7 +96,7 @@ public sealed class Scheduler
                 yield break;
             }
             _cb?.Invoke();
-            if (_duration > 0f) yield return WaitCache.GetWait(_duration);
+            if (_duration > 0f) yield return WaitCache.Clock(_duration);
             else yield return null;
         }
     }

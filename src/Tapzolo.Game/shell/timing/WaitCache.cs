@@ -1,3 +1,4 @@
+using Tapzolo.Engine;
 using Tapzolo.Engine.Routines;
 
 namespace Tapzolo.Game.Shell.Timing;
@@ -7,7 +8,14 @@ public static class WaitCache
 {
     private static readonly Dictionary<float, WaitSeconds> s_waits = new();
 
-    public static WaitSeconds GetWait(float t)
+    /// <summary>
+    /// A wait that belongs to an animation (a fill's column, a clear's step, a flight): it is shortened with the
+    /// tweens and clips it keeps pace with when motion is reduced.
+    /// </summary>
+    public static WaitSeconds GetWait(float t) => Clock(Motion.Seconds(t));
+
+    /// <summary>A wait of exactly <paramref name="t"/> seconds of game time, whatever the motion speed (a scheduled call).</summary>
+    public static WaitSeconds Clock(float t)
     {
         if (!s_waits.TryGetValue(t, out var wait))
         {
