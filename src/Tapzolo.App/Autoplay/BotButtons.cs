@@ -15,6 +15,9 @@ public static class BotButtons
     /// <summary>Captions of confirmations: the real-name dialog, the break-off panel's restart, a notice's "OK".</summary>
     public static readonly string[] Confirmations = ["已成年", "重新连接", "确定", "知道了", "同意"];
 
+    /// <summary>The host's WeChat authorisation's consent.</summary>
+    public const string AllowWeChat = "允许";
+
     public static readonly string[] Closes = ["btn_Close", "btn_Exit"];
 
     /// <summary>The red packet that floats above the board.</summary>

@@ -63,7 +63,9 @@ public sealed class BotPanels
     private static bool CashOut(ScreenView screen, out ScreenTarget? press)
     {
         press = null;
-        if (screen.PanelShows(WeChatPanel))
+        // the host's WeChat authorisation comes over the binding panel: a player binding WeChat allows it
+        if (screen.FindByText(BotButtons.AllowWeChat) is { } allow) press = allow;
+        else if (screen.PanelShows(WeChatPanel))
         {
             s_payoutStep.Restart();
             press = screen.ShowsIn(WeChatPanel, "Tick") ? screen.FindIn(WeChatPanel, "btn_Wechat") : screen.FindIn(WeChatPanel, "toggle");
