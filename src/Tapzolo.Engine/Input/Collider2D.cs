@@ -22,7 +22,9 @@ public abstract class Collider2D : Component
     /// <summary>Whether a world point lies inside the area.</summary>
     public bool OverlapPoint(Vector2 worldPoint)
     {
-        var local = transform.InverseTransformPoint(new Vector3(worldPoint, transform.position.Z));
+        // an object scaled to nothing (a packet hidden at scale 0) has no area: nothing it covers may lose a touch to it
+        if (!Matrix4x4.Invert(transform.localToWorldMatrix, out var toLocal)) return false;
+        var local = Vector3.Transform(new Vector3(worldPoint, transform.position.Z), toLocal);
         return ContainsLocal(new Vector2(local.X, local.Y) - offset);
     }
 

@@ -90,4 +90,27 @@ public sealed class HeadlessInputTests : UiScene
         Assert.Single(packetHits.overWhenClicked);
         Assert.Single(boardHits.overWhenClicked);
     }
+
+    [Fact]
+    public void A_collider_scaled_to_nothing_takes_no_touch_and_the_one_under_it_does()
+    {
+        WorldCamera();
+        var board = new GameObject("board");
+        board.AddComponent<BoxCollider>(c => c.size = new Vector2(4, 4));
+        board.AddComponent<SpriteRenderer>(r => r.sortingOrder = 1);
+        var boardHits = board.AddComponent<Cube>();
+        // a packet hidden at scale 0, its picture drawn over the board's, with its area around the same place
+        var hidden = new GameObject("packet");
+        hidden.transform.localPosition = new Vector3(1, 1, 0);
+        hidden.transform.localScale = Vector3.Zero;
+        hidden.AddComponent<BoxCollider>(c => c.size = new Vector2(1.2f, 1.4f));
+        new GameObject("picture", parent: hidden.transform).AddComponent<SpriteRenderer>(r => r.sortingOrder = 10);
+        var hiddenHits = hidden.AddComponent<Cube>();
+
+        Host.TapAt(At(0, 0));
+        Host.TapAt(At(100, 100));
+
+        Assert.Empty(hiddenHits.overWhenClicked);
+        Assert.Equal(2, boardHits.overWhenClicked.Count);
+    }
 }
