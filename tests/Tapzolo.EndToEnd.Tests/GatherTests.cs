@@ -85,12 +85,7 @@ public sealed class GatherTests : IClassFixture<ServerProcess>
     private LevelLoopGame PastTheTutorialsLevels()
     {
         var game = new LevelLoopGame(_server);
-        game.WaitForPlay(1);
-        Assert.True(game.PlayOutLevel() > 0);
-        game.Until(() => game.RedPacketOpen && game.RedPacket!.transform.localScale.X >= 1f && GuidePanel.Instance.obj_event!.activeInHierarchy,
-            "level one's guided claim");
-        game.Frames.Tap(GuidePanel.Instance.obj_event!);
-        game.WaitForPlay(2);
+        game.PassTheFirstLevel();
         return game;
     }
 

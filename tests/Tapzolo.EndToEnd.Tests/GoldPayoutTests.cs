@@ -96,15 +96,8 @@ public sealed class GoldPayoutTests
         var game = new LevelLoopGame(server);
         try
         {
-            game.WaitForPlay(1);
-            game.PlayOutLevel();
-            game.Until(() => game.RedPacketOpen && game.RedPacket!.transform.localScale.X >= 1f && GuidePanel.Instance.obj_event!.activeInHierarchy, "level one's guided claim");
-            game.Frames.Tap(GuidePanel.Instance.obj_event!);
-            game.WaitForPlay(2);
-
-            var bound = false;
-            OziRNative.Instance.vchatLogin(new WXCallBack(_ => bound = true, failure => throw new InvalidOperationException("WeChat login failed: " + failure)));
-            game.Until(() => bound && SdkMain.Instance.IsWxLogined(), "the WeChat binding");
+            game.PassTheFirstLevel();
+            game.BindWeChatOnTheHost();
             return game;
         }
         catch

@@ -125,6 +125,24 @@ internal sealed class LevelLoopGame : IDisposable
         return taps;
     }
 
+    /// <summary>Level one played out and its packet claimed where the tutorial points, as a new player does; then level two is played.</summary>
+    public void PassTheFirstLevel()
+    {
+        WaitForPlay(1);
+        Assert.True(PlayOutLevel() > 0);
+        Until(() => RedPacketOpen && RedPacket!.transform.localScale.X >= 1f && GuidePanel.Instance.obj_event!.activeInHierarchy, "level one's packet under the tutorial's claim");
+        Frames.Tap(GuidePanel.Instance.obj_event!);
+        WaitForPlay(2);
+    }
+
+    /// <summary>WeChat bound the way the host's login binds it, for tests whose subject is what comes after the binding.</summary>
+    public void BindWeChatOnTheHost()
+    {
+        var bound = false;
+        OziRNative.Instance.vchatLogin(new WXCallBack(_ => bound = true, failure => throw new InvalidOperationException("WeChat login failed: " + failure)));
+        Until(() => bound && SdkMain.Instance.IsWxLogined(), "the WeChat binding");
+    }
+
     /// <summary>A tap at the object's centre would reach it: nothing (the floating packet, say) is on top of it.</summary>
     public static bool Reachable(GameObject obj)
     {

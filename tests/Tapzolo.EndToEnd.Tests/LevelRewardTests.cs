@@ -35,7 +35,7 @@ public sealed class LevelRewardTests : IClassFixture<EconomyServerFixture>
     public void A_reached_milestone_is_claimed_from_the_hud_entry_only_with_a_watched_video_and_fills_the_pot()
     {
         using var game = new LevelLoopGame(_economy.Server);
-        PassTheFirstLevel(game);
+        game.PassTheFirstLevel();
         game.WaitForPlay(2);
         var before = LevelLoopServerView.Read(Url, ProductId);
 
@@ -106,15 +106,5 @@ public sealed class LevelRewardTests : IClassFixture<EconomyServerFixture>
         LevelRedPanel? packet = null;
         game.Until(() => (packet = PanelManager.Current?.FindPanel<LevelRedPanel>()) is { gameObject.activeInHierarchy: true } && packet.transform.localScale.X >= 1f, "the milestone's packet");
         return packet!;
-    }
-
-    /// <summary>Level one as a new player plays it: cleared under the tutorial, its packet claimed through the tutorial's tap area.</summary>
-    private static void PassTheFirstLevel(LevelLoopGame game)
-    {
-        game.WaitForPlay(1);
-        Assert.True(game.PlayOutLevel() > 0);
-        game.Until(() => game.RedPacketOpen && game.RedPacket!.transform.localScale.X >= 1f && GuidePanel.Instance.obj_event!.activeInHierarchy, "the first level's packet under the tutorial");
-        game.Frames.Tap(GuidePanel.Instance.obj_event!);
-        game.Until(() => !game.RedPacketOpen && game.Player.Stage_num == 2, "the first level's claim");
     }
 }

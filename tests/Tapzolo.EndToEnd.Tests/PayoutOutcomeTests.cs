@@ -27,16 +27,6 @@ internal static class PayoutSteps
           {"level_task_id": 2, "reward_stage": 40, "reward_level": 9, "money_counts": 5}]}
         """;
 
-    /// <summary>Level one as a new player plays it, then level two ready to play.</summary>
-    public static void PassTheFirstLevel(LevelLoopGame game)
-    {
-        game.WaitForPlay(1);
-        Assert.True(game.PlayOutLevel() > 0);
-        game.Until(() => game.RedPacketOpen && game.RedPacket!.transform.localScale.X >= 1f && GuidePanel.Instance.obj_event!.activeInHierarchy, "the first level's packet under the tutorial");
-        game.Frames.Tap(GuidePanel.Instance.obj_event!);
-        game.WaitForPlay(2);
-    }
-
     /// <summary>The open panel of that kind once its scale-in has ended, where a player would press it.</summary>
     public static T Shown<T>(LevelLoopGame game, Func<T, bool>? ready = null) where T : Component
     {
@@ -109,7 +99,7 @@ public sealed class LevelPotPayoutTests(EconomyServerFixture economy) : IClassFi
     {
         economy.SetSection("level_rewards", PayoutSteps.PotAtLevelOne);
         using var game = new LevelLoopGame(economy.Server);
-        PayoutSteps.PassTheFirstLevel(game);
+        game.PassTheFirstLevel();
         var before = LevelLoopServerView.Read(Url, PayoutSteps.ProductId);
         var list = PayoutSteps.FillThePot(game, Url);
 
@@ -147,7 +137,7 @@ public sealed class DayBoxPayoutTests(EconomyServerFixture economy) : IClassFixt
         economy.SetEconomy("daily_box", "withdraw_scale", 10);
         economy.SetEconomy("daily_box", "common_prizes", JsonNode.Parse("""[{"reward_type": 1, "min": 30, "max": 30, "weight": 1}]""")!);
         using var game = new LevelLoopGame(economy.Server);
-        PayoutSteps.PassTheFirstLevel(game);
+        game.PassTheFirstLevel();
 
         var entry = World.Current.FindObjectsOfType<BtnLoadPanel>().Single(b => b.LoadPanelType == LoadPanelType.DayBoxPanel && b.gameObject.activeInHierarchy);
         game.Until(() => LevelLoopGame.Reachable(entry.gameObject), "the daily box entry to take a tap");
@@ -187,7 +177,7 @@ public sealed class FailedPayoutOutcomeTests(FailingWalletServerFixture economy)
     {
         economy.SetSection("level_rewards", PayoutSteps.PotAtLevelOne);
         using var game = new LevelLoopGame(economy.Server);
-        PayoutSteps.PassTheFirstLevel(game);
+        game.PassTheFirstLevel();
         var list = PayoutSteps.FillThePot(game, Url);
         // the binding goes on into the payout's video by itself; with this short test video the binding's own tip may
         // still fly when the failure comes (one tip shows at a time), so the failure is read from the game's log
