@@ -38,7 +38,8 @@ public sealed class CashOutBotTests : IClassFixture<EconomyServerFixture>
         var errands = new List<string>();
         bot.Errands.Started += (errand, level) => errands.Add(errand + "@" + level);
         string? stuck = null;
-        bot.Stuck += report => stuck = report;
+        // where it got stuck, with whether the board took taps then and whether the HUD's mask was up
+        bot.Stuck += report => stuck = report + $"; board takes taps {game.Board.bIsClick}, HUD mask {Tapzolo.Game.Shell.UITool.Instance?.Mask?.activeSelf}";
 
         const int levels = 9;
         game.Until(() => stuck != null || PlayerManger.Instance?.Stage_num > levels, $"{levels} levels passed by the bot", seconds: 400);

@@ -131,7 +131,7 @@ public sealed class TaskLoopTests : IClassFixture<EconomyServerFixture>
         string? stuck = null;
         bot.Stuck += report => stuck = report;
         game.Until(() => stuck != null || PlayerManger.Instance?.Stage_num > passes, $"{passes} levels to be passed by the bot", seconds: 60 * passes);
-        Assert.Null(stuck);
+        Assert.True(stuck == null, stuck);
         bot.gameObject.SetActive(false);
         game.WaitForPlay(passes + 1);
     }

@@ -68,7 +68,10 @@ public sealed class BotPanels
         else if (screen.PanelShows(WeChatPanel))
         {
             s_payoutStep.Restart();
+            // the login goes to the host and the server: once pressed, the panel is given time to answer
+            if (s_loginPressed.IsRunning && s_loginPressed.Elapsed.TotalSeconds < LoginWait) return true;
             press = screen.ShowsIn(WeChatPanel, "Tick") ? screen.FindIn(WeChatPanel, "btn_Wechat") : screen.FindIn(WeChatPanel, "toggle");
+            if (press is { Name: "btn_Wechat" }) s_loginPressed.Restart();
         }
         else if (screen.PanelShows(SuccessPanel)) press = screen.FindIn(SuccessPanel, "btn_Go") ?? Close(screen, SuccessPanel);
         else if (screen.PanelShows(ReturnPanel)) press = screen.FindIn(ReturnPanel, "btn_Get") ?? Close(screen, ReturnPanel);
@@ -99,6 +102,11 @@ public sealed class BotPanels
 
     private string? _potAtClaim;
     private float _claimedAt;
+
+    /// <summary>Wall-clock seconds the WeChat panel is given to answer its login before it is pressed again.</summary>
+    private const double LoginWait = 10;
+
+    private static readonly System.Diagnostics.Stopwatch s_loginPressed = new();
 
     /// <summary>The pot's payout, once a visit, when the pot the panel shows has reached the limit it names.</summary>
     private ScreenTarget? PotPayout(ScreenView screen)
