@@ -61,11 +61,12 @@ public sealed class GoldPayoutTests
         Assert.Equal(returned, after.gloden);
         Assert.Equal(before.reward, after.reward);
         var gold = Assert.Single(GoldPayoutServerView.Records(server.Url, ProductId));
-        Assert.Equal((yuan, "success", 1), (gold.amount, gold.status, gold.withdraw_type));
+        // the record writes the amount as the server does (1.4 for 1.40)
+        Assert.Equal((decimal.Parse(yuan, CultureInfo.InvariantCulture), "success", 1), (decimal.Parse(gold.amount, CultureInfo.InvariantCulture), gold.status, gold.withdraw_type));
         Assert.Single(game.AdScreen.Played, p => p.Kind == AdKind.Reward && p.AdId == new AdData().GoldWithdraw);
         Assert.True(game.Board.bIsClick || PanelManager.CheckIsCubeClick(), "nothing is left locked");
 
-        Assert.Equal([(yuan + "元", RecordItem.PaidText)], RecordRows(game));
+        Assert.Equal([(gold.amount + "元", RecordItem.PaidText)], RecordRows(game));
     }
 
     [Fact]
