@@ -23,7 +23,7 @@ public sealed partial class CubeManger
     /// </summary>
     public void RelesaseSweet(CubeType type, GameCubeCollect gameCube)
     {
-        if (Grid.Find(gameCube.CubeId) is not { } tapped) return;
+        if (IsBusy || Grid.Find(gameCube.CubeId) is not { } tapped) return;
         if (!TapRules.TryResolve(Grid, StandingCubes, tapped, out var outcome)) return;
         var removal = new OrderedDictionary<GameCubeCollect, GameObject>();
         foreach (var cell in outcome.Group)
@@ -35,6 +35,7 @@ public sealed partial class CubeManger
         CubeRemoveDict = removal;
         bIsClick = false;
         IsClearing = true;
+        IsBusy = true;
         StartRoutine(CubeClear(outcome));
     }
 
@@ -141,7 +142,8 @@ public sealed partial class CubeManger
         CubeRemoveDict.Clear();
         Player?.AddScoreData(nScore);
         RememberBoard();
-        bIsClick = BoardLinks.CheckIsCubeClick();
+        IsBusy = false;
+        Reopen(BoardLinks.CheckIsCubeClick());
         nTime = 0f;
         bIsTips = true;
         Hud?.PlayCountAni(nScore);

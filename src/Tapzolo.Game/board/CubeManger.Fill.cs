@@ -34,7 +34,7 @@ public sealed partial class CubeManger
             yield return WaitCache.GetWait(column.Wait);
         }
         IsFilling = false;
-        bIsClick = BoardLinks.CheckIsCubeClick();
+        Reopen(BoardLinks.CheckIsCubeClick());
         FillDone?.Invoke();
     }
 }

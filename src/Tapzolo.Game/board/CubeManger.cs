@@ -64,6 +64,18 @@ public sealed partial class CubeManger : Component
     /// <summary>True from a tap until the clear's cubes have been processed.</summary>
     public bool IsClearing { get; private set; }
 
+    /// <summary>
+    /// True from a tap until its clear's score is reported and the board opens itself again. A tap meanwhile
+    /// would be resolved on a grid the running clear is still changing, so none is taken, whoever unlocked the board.
+    /// </summary>
+    public bool IsBusy { get; private set; }
+
+    /// <summary>
+    /// What locked the board from outside (a panel, a tutorial step) lets go of it: it takes taps again when
+    /// <paramref name="open"/> holds, unless a clear is still running, which opens the board itself when it ends.
+    /// </summary>
+    public void Reopen(bool open = true) => bIsClick = open && !IsBusy;
+
     protected override void OnCreate() => Instance = this;
 
     protected override void OnDestroyed()
@@ -101,6 +113,7 @@ public sealed partial class CubeManger : Component
         StopAllRoutines();
         IsFilling = false;
         IsClearing = false;
+        IsBusy = false;
 
         if (ResumableBoard() is { } saved)
         {

@@ -2,6 +2,7 @@ using Tapzolo.Engine;
 using Tapzolo.Engine.Rendering;
 using Tapzolo.Game.Board.Rules;
 using Tapzolo.Game.Shell;
+using Tapzolo.Game.Shell.Contracts;
 
 namespace Tapzolo.Game.Tests.Play;
 
@@ -94,6 +95,40 @@ public sealed class BoardPlayTests
         Assert.Same(during, f.Board.Grid);
         f.Host.Until(() => f.Board.bIsClick, 10f);
         Assert.Equal(100 - group.Count, f.Board.Grid.CubeCount);
+    }
+
+    [Theory]
+    [InlineData(false)] // while the clear's cubes burst
+    [InlineData(true)] // after they are gone, before the clear's score is reported
+    public void A_panel_closing_while_a_clear_runs_never_lets_a_tap_start_another(bool cubesGone)
+    {
+        using var f = new BoardFixture(seed: 11, firstLevel: false);
+        var panels = new GameObject("Panels").AddComponent<GameManger>();
+        f.WaitForPlay();
+        var group = HintSearch.Choose(f.Board.Grid);
+        var score = 5 * group.Count * group.Count;
+        f.TapCell(group[0]);
+        f.Host.Seconds(0.1f);
+        if (cubesGone)
+        {
+            Assert.True(f.Host.Until(() => !f.Board.IsClearing, 10f));
+            f.Host.Seconds(0.3f);
+        }
+        // a payout's panel closes meanwhile: it frees what it locked, not the board's own clear
+        panels.ClosePanel(LoadPanelType.WithDrawScedPanel);
+        Assert.False(f.Board.bIsClick);
+        var other = f.Board.Grid.OccupiedCells().First(c => !group.Contains(c) && GroupSearch.CanTap(f.Board.Grid, c) && f.Board.Cubes[c.Column, c.Row] is { IsDestroyed: false });
+        TryTap(f, other);
+
+        Assert.True(f.Host.Until(() => f.Board.bIsClick, 10f), "the board never opened again");
+        Assert.Equal(score, f.Game.Player.Current_source);
+        Assert.Equal(100 - group.Count, f.Board.Grid.CubeCount);
+        // every cube the rules see stands on the board where they see it, so the level plays on to its end
+        foreach (var cell in f.Board.Grid.OccupiedCells())
+            Assert.True(f.Board.Cubes[cell.Column, cell.Row] is { IsDestroyed: false }, $"no cube stands at {cell}");
+        var taps = 0;
+        while (f.TapLargestGroup()) Assert.True(++taps < 60, "the level never ended");
+        Assert.True(f.Host.Until(() => f.Game.Player.LevelsPassed == 1, 10f), "the level never passed");
     }
 
     private static void TryTap(BoardFixture f, Cell cell)

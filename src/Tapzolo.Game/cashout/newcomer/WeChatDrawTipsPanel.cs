@@ -88,7 +88,7 @@ public sealed partial class WeChatDrawTipsPanel : Component
         });
         panels?.ClosePanel(LoadPanelType.WeChatDrawTipsPanel);
         TaAPIHelper.Track(LoginEvent, LoginEvent, 1);
-        if (CubeManger.Instance is { } board) board.bIsClick = PanelManager.CheckIsCubeClick();
+        CubeManger.Instance?.Reopen(PanelManager.CheckIsCubeClick());
     }
 
     private static void StartWithdrawing() =>

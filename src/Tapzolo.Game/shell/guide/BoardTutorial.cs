@@ -71,7 +71,7 @@ public sealed class BoardTutorial
             guide.PlayAni(_board.CubeBg, GuideType.Rect, () =>
             {
                 guide.SetGuideTipsStage(true, new Vector2(50.19f, -614.59f), FirstTipText);
-                _board.bIsClick = BoardLinks.CheckIsCubeClick();
+                _board.Reopen(BoardLinks.CheckIsCubeClick());
             }, false, true);
             return;
         }

@@ -215,7 +215,9 @@ public sealed class GameManger : Component, IPanelManager, IApplicationPauseHand
 
     private static void SetBoardClick(bool value)
     {
-        if (CubeManger.Instance is { } board) board.bIsClick = value;
+        if (CubeManger.Instance is not { } board) return;
+        if (value) board.Reopen();
+        else board.bIsClick = false;
     }
 
     private static void HideHudMask() => UITool.Instance?.Mask?.SetActive(false);
