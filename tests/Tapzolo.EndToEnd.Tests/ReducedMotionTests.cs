@@ -7,7 +7,7 @@ public sealed class ReducedMotionTests
 {
     /// <summary>
     /// Credits the two runs need not share: the floating packet's, whose amount the server draws by dice and which
-    /// one run met on level two and the other did not once in a loaded run (under investigation); left out.
+    /// one run met on level two and the other did not, twice in loaded runs (not reproduced in 30 runs alone); left out.
     /// </summary>
     private static readonly HashSet<string> Drawn = ["red-bag"];
 
@@ -19,7 +19,8 @@ public sealed class ReducedMotionTests
 
         Assert.Equal(full.Levels, reduced.Levels);
         Assert.Contains("[autoplay] level 5", full.Levels);
-        Assert.Equal(full.Credits, reduced.Credits);
+        Assert.True(full.Credits.SequenceEqual(reduced.Credits),
+            $"credits differ\nfull: {string.Join(", ", full.Credits)}\nreduced: {string.Join(", ", reduced.Credits)}\nreduced run:\n{reduced.Output}");
         Assert.Contains(full.Credits, c => c.StartsWith("stage-receive:", StringComparison.Ordinal));
     }
 
@@ -27,7 +28,7 @@ public sealed class ReducedMotionTests
     /// What the run shows of the levels (its first board and each level reached) and every movement of the
     /// server's ledger for the player, by its key, with the amount unless the amount is drawn.
     /// </summary>
-    private static (List<string> Levels, List<string> Credits) PlayFourLevels(params string[] extra)
+    private static (List<string> Levels, List<string> Credits, string Output) PlayFourLevels(params string[] extra)
     {
         var data = Directory.CreateTempSubdirectory("tapzolo-motion-");
         try
@@ -39,7 +40,7 @@ public sealed class ReducedMotionTests
             var levels = output.Split('\n').Select(l => l.TrimEnd('\r'))
                 .Where(l => l.StartsWith("[autoplay] level ", StringComparison.Ordinal) || l.StartsWith("board ", StringComparison.Ordinal))
                 .ToList();
-            return (levels, Ledger(Path.Combine(data.FullName, "server", "tapzolo.db")));
+            return (levels, Ledger(Path.Combine(data.FullName, "server", "tapzolo.db")), output);
         }
         finally
         {
@@ -58,8 +59,7 @@ public sealed class ReducedMotionTests
         var credits = new List<string>();
         while (reader.Read())
         {
-            var reason = reader.GetString(2);
-            if (Drawn.Contains(reason)) continue;
+            if (Drawn.Contains(reader.GetString(2))) continue;
             credits.Add($"{reader.GetString(0)} {reader.GetString(1)} {reader.GetInt64(3)}");
         }
         // the key names the movement; the order two credits land in may follow the frame their request went out on
