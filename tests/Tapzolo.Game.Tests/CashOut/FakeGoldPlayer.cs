@@ -12,10 +12,13 @@ internal sealed class FakeGoldPlayer : IGoldPlayer
     public int TierRequests { get; private set; }
     public int ReturnClaims { get; private set; }
     public int RecordRequests { get; private set; }
+    public int BalanceRefreshes { get; private set; }
 
     public void GetGoldWithData() => TierRequests++;
 
     public void GetGoldReturn() => ReturnClaims++;
+
+    public void RefreshBalances() => BalanceRefreshes++;
 
     public void GetGoldRecords() => RecordRequests++;
 }

@@ -146,7 +146,7 @@ public sealed class GoldPanelTests : GoldTestBase
     }
 
     [Fact]
-    public void With_a_success_panel_built_the_payout_opens_it_with_the_amount_and_the_gold_flag_and_leaves_the_return_to_it()
+    public void With_a_success_panel_built_the_payout_opens_it_with_the_amount_and_the_gold_flag_refreshes_the_balances_and_leaves_the_return_to_it()
     {
         var paid = new List<(string, bool)>();
         PanelTemplates.Register(new LoadPanelTemplate(LoadPanelType.WithDrawScedPanel,
@@ -158,6 +158,8 @@ public sealed class GoldPanelTests : GoldTestBase
         Assert.True(Panels.IsOpen(LoadPanelType.WithDrawScedPanel));
         Assert.Equal([("1.54元", true)], paid);
         Assert.Equal(0, Player.ReturnClaims);
+        // the HUD behind the success panel shows the ingots the payout spent
+        Assert.Equal(1, Player.BalanceRefreshes);
     }
 
     private sealed class PaidStandIn : Tapzolo.Engine.Component, Tapzolo.Game.Backend.IWithDrawScedPanelInbox

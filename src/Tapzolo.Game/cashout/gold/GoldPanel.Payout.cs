@@ -60,9 +60,10 @@ public sealed partial class GoldPanel
         panels?.ClosePanel(LoadPanelType.GoldWithDraw);
         if (panels != null && panels.CanOpen(LoadPanelType.WithDrawScedPanel))
         {
-            // closing the success panel claims the ingot return
+            // closing the success panel claims the ingot return; the HUD behind it shows the ingots spent meanwhile
             panels.LoadPanel(LoadPanelType.WithDrawScedPanel, true);
             panels.FindPanel<IWithDrawScedPanelInbox>()?.Init(Tips, true);
+            Player.RefreshBalances();
             return;
         }
         // without a success panel the payout still says so, and the return is claimed at once

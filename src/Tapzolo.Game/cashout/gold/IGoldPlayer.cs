@@ -17,6 +17,9 @@ public interface IGoldPlayer
     /// <summary>Claims the ingots a gold payout returns; the answer shows them and refreshes the player state.</summary>
     void GetGoldReturn();
 
+    /// <summary>Reloads the balances the HUD shows: a payout spent ingots the counter still shows.</summary>
+    void RefreshBalances();
+
     /// <summary>Asks the backend for the payout records; the answer fills the open gold record panel.</summary>
     void GetGoldRecords();
 }

@@ -15,5 +15,7 @@ internal sealed class PlayerMangerGoldPlayer : IGoldPlayer
 
     public void GetGoldReturn() => PlayerManger.Instance?.GetGoldReturn();
 
+    public void RefreshBalances() => PlayerManger.Instance?.UpdatePanel(false, false);
+
     public void GetGoldRecords() => PlayerManger.Instance?.WithDrawRecordData(true);
 }
