@@ -47,6 +47,8 @@ public sealed class GoldPayoutTests
         var success = PayoutSteps.Shown<WithDrawScedPanel>(game, s => s.bIsGold);
         Assert.Equal(yuan + "元", success.Txt_Moneny!.text);
         Assert.Equal(0, LevelLoopServerView.Read(server.Url, ProductId).gloden);
+        // the HUD behind it shows the ingots spent
+        game.Until(() => game.Hud.Txt_Golden!.text == "0", "the HUD to show the ingots spent behind the success panel");
         game.Frames.Tap(success.btn_Go!.gameObject);
         var returned = before.gloden * GoldPayoutServerView.ReturnPercent(server.Url) / 100;
         var back = PayoutSteps.Shown<WithDrawReturnPanel>(game, r => r.Txt_Moneny!.text != "");
