@@ -53,6 +53,36 @@ public sealed class WindowPiecesTests : IDisposable
     }
 
     [Fact]
+    public void Before_any_board_exists_the_keys_answer_a_dialog_and_the_board_joins_the_same_keyboard()
+    {
+        // the boot makes the keyboard before it asks for the real name
+        Tapzolo.Game.Scenes.BootScene.Start(bIsOfficial: false);
+        var keys = World.Current.FindObjectOfType<Tapzolo.Game.Shell.Keyboard.KeyboardPlay>();
+        Assert.NotNull(keys);
+        var asked = Task.Run(new WindowDialogs("code-1").AuthenticateAsync);
+        var second = WaitFor("HostLayer/RealNameDialog/Window/Content/Button1");
+        _frames.Frame();
+
+        for (var presses = 0; keys.Focused != second; presses++)
+        {
+            Assert.True(presses < 6, $"Tab never reached the second choice; it is on {keys.Focused?.name}");
+            _frames.Press(Tapzolo.Engine.Input.Key.Tab);
+            _frames.Frame();
+        }
+        // the game screen hands its board to the same keyboard: one Tab still moves the focus one button
+        var board = new GameObject("Board").AddComponent<Tapzolo.Game.Board.CubeManger>();
+        Assert.Same(keys, Tapzolo.Game.Shell.Keyboard.KeyboardPlay.Create(board));
+        _frames.Press(Tapzolo.Engine.Input.Key.Tab, shift: true);
+        _frames.Frame();
+        Assert.Equal("Button0", keys.Focused?.name);
+        _frames.Press(Tapzolo.Engine.Input.Key.Enter);
+        _frames.Frames(2);
+
+        Assert.True(_frames.UntilReal(() => asked.IsCompleted, TimeSpan.FromSeconds(5)), "Enter answered nothing");
+        Assert.Equal(RealNameOutcome.Adult, asked.Result);
+    }
+
+    [Fact]
     public void The_windows_close_button_answers_like_the_last_choice()
     {
         var dialogs = new WindowDialogs("code-1");

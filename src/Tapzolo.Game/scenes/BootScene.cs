@@ -26,6 +26,8 @@ public static class BootScene
     /// <summary>Makes the boot scene: its entry component starts the boot with the backend switch given.</summary>
     public static LoadScene Start(bool bIsOfficial)
     {
+        // the keys work the boot's dialogs too (the real-name check comes before any board)
+        Shell.Keyboard.KeyboardPlay.Create(board: null);
         var go = new GameObject("LoadScene");
         return go.AddComponent<LoadScene>(s => s.bIsOfficial = bIsOfficial);
     }

@@ -41,14 +41,30 @@ public sealed class KeyboardPlay : Component
 
     private GameObject? _focusPanel;
 
-    public static KeyboardPlay Create(CubeManger board)
+    private static KeyboardPlay? s_current;
+
+    /// <summary>
+    /// The keyboard, one for the whole run: the boot makes it without a board, so its dialogs take keys too, and the
+    /// game screen hands it the board. A second keyboard would take every key twice.
+    /// </summary>
+    public static KeyboardPlay Create(CubeManger? board)
     {
-        var go = new GameObject("KeyboardPlay");
-        return go.AddComponent<KeyboardPlay>(k => k.board = board);
+        if (s_current is not { IsDestroyed: false } keys)
+        {
+            var go = new GameObject("KeyboardPlay");
+            World.DontDestroyOnLoad(go);
+            keys = s_current = go.AddComponent<KeyboardPlay>();
+        }
+        if (board != null) keys.Play(board);
+        return keys;
     }
 
-    protected override void OnCreate()
+    /// <summary>The board the arrows move over; its highlight is made with it, once the board's pictures are painted.</summary>
+    private void Play(CubeManger played)
     {
+        board = played;
+        Highlighted = null;
+        if (Highlight != null) return;
         var ring = new GameObject("KeyHighlight", parent: transform);
         Highlight = ring.AddComponent<SpriteRenderer>(s =>
         {
@@ -56,6 +72,11 @@ public sealed class KeyboardPlay : Component
             s.sortingOrder = HighlightSortingOrder;
         });
         ring.SetActive(false);
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (s_current == this) s_current = null;
     }
 
     protected override void OnUpdate()
@@ -79,7 +100,7 @@ public sealed class KeyboardPlay : Component
 
     private void OnBoard(KeyPress press)
     {
-        if (board == null) return;
+        if (board is not { IsDestroyed: false }) return;
         var standing = board.StandingCubes;
         if (Highlighted is not { } at || !standing.IsOccupied(at))
         {
