@@ -128,11 +128,17 @@ internal sealed class LevelLoopGame : IDisposable
     /// <summary>Level one played out and its packet claimed where the tutorial points, as a new player does; then level two is played.</summary>
     public void PassTheFirstLevel()
     {
+        PlayTheFirstLevel();
+        WaitForPlay(2);
+    }
+
+    /// <summary>Level one played out and its packet claimed where the tutorial points; level two's tutorial is left to the test.</summary>
+    public void PlayTheFirstLevel()
+    {
         WaitForPlay(1);
         Assert.True(PlayOutLevel() > 0);
         Until(() => RedPacketOpen && RedPacket!.transform.localScale.X >= 1f && GuidePanel.Instance.obj_event!.activeInHierarchy, "level one's packet under the tutorial's claim");
         Frames.Tap(GuidePanel.Instance.obj_event!);
-        WaitForPlay(2);
     }
 
     /// <summary>WeChat bound the way the host's login binds it, for tests whose subject is what comes after the binding.</summary>

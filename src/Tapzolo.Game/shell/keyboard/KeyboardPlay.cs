@@ -12,8 +12,9 @@ namespace Tapzolo.Game.Shell.Keyboard;
 
 /// <summary>
 /// Play by keyboard. With no panel in front, the arrows move a highlight over the board's cubes and Enter or Space
-/// taps the highlighted cube; with a panel in front, Tab and Shift+Tab move a focus frame over its buttons, Enter or
-/// Space presses the focused one and Escape presses its close. Every press is a tap at the thing's place on screen
+/// taps the highlighted cube, or, while a tutorial step keeps the board locked, what the step frames; with a panel in
+/// front, Tab and Shift+Tab move a focus frame over its buttons, Enter or Space presses the focused one and Escape
+/// presses its close. Every press is a tap at the thing's place on screen
 /// through the pointer, so the board's locks, the tutorial's hole and each button's own handler decide what happens,
 /// exactly as for a mouse; the keyboard itself changes nothing.
 /// </summary>
@@ -100,6 +101,12 @@ public sealed class KeyboardPlay : Component
 
     private void OnBoard(KeyPress press)
     {
+        // a tutorial step that locks the board frames what to tap (the floating packet, the daily box's entry)
+        if (press.Key is Key.Enter or Key.Space && TutorialTarget() is { } framed)
+        {
+            TapAt(framed);
+            return;
+        }
         if (board is not { IsDestroyed: false }) return;
         var standing = board.StandingCubes;
         if (Highlighted is not { } at || !standing.IsOccupied(at))
@@ -119,6 +126,19 @@ public sealed class KeyboardPlay : Component
                     TapAt(PointerInput.Instance.WorldRaycaster.WorldToCanvas(collider.worldCentre));
                 break;
         }
+    }
+
+    /// <summary>
+    /// Where the tutorial's hole lies on the canvas while its step keeps the board from taking taps; null when no step
+    /// shows or the board is open (the first level frames the whole board, whose cubes the arrows reach).
+    /// </summary>
+    private Vector2? TutorialTarget()
+    {
+        if (GuidePanel.Registered is not { bPlay: true } guide || guide.guideController?.mask is not { enabled: true } mask) return null;
+        if (board is { IsDestroyed: false, bIsClick: true }) return null;
+        // the hole's centre is kept on the overlay's canvas, centred and y up
+        var size = RectTransform.CanvasSize;
+        return new Vector2(size.X / 2f + mask._Center.X, size.Y / 2f - mask._Center.Y);
     }
 
     private void ShowHighlight(bool boardInFront)
