@@ -82,6 +82,19 @@ public sealed class KeyboardPanelTests : AccountTestBase
     }
 
     [Fact]
+    public void A_feed_on_the_hosts_layer_leaves_the_keys_to_the_panel_under_it()
+    {
+        OpenPlayerPanel();
+        var layer = Ui.Canvas(TopPanel.HostLayerName, 30000);
+        Ui.Stretch(layer.transform, TopPanel.FeedPrefix + "feed-1");
+
+        Press(Key.Tab);
+
+        Assert.Equal("btn_Close", _keys.Focused?.name);
+        Assert.Equal("PlayerPanel", TopPanel.Find()?.name);
+    }
+
+    [Fact]
     public void Escape_closes_the_panel_in_front_through_its_close_button()
     {
         var panel = OpenPlayerPanel();

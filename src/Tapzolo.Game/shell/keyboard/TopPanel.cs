@@ -11,20 +11,27 @@ public static class TopPanel
     /// <summary>The host draws its dialogs and ads on a layer of this name, above every panel.</summary>
     public const string HostLayerName = "HostLayer";
 
+    /// <summary>
+    /// A feed the host draws on its layer is named with this prefix: it sits beside the game's panels and asks
+    /// nothing, so the keys pass it by to the panel under it.
+    /// </summary>
+    public const string FeedPrefix = "Feed_";
+
     public static GameObject? Find()
     {
-        if (LastShown(World.Current.Find(HostLayerName)) is { } dialog) return dialog;
+        if (LastShown(World.Current.Find(HostLayerName), skip: FeedPrefix) is { } dialog) return dialog;
         if (GameManger.Instance is not { } panels) return null;
         return LastShown(panels.obj_Top) ?? LastShown(panels.obj_TwoPanel) ?? LastShown(panels.obj_Norml);
     }
 
     /// <summary>The layer's last child that shows: it is drawn over its earlier siblings.</summary>
-    private static GameObject? LastShown(GameObject? layer)
+    private static GameObject? LastShown(GameObject? layer, string? skip = null)
     {
         if (layer is not { IsDestroyed: false, activeInHierarchy: true }) return null;
         for (var i = layer.transform.childCount - 1; i >= 0; i--)
         {
             var child = layer.transform.GetChild(i).gameObject;
+            if (skip != null && child.name.StartsWith(skip, StringComparison.Ordinal)) continue;
             if (!child.IsDestroyed && child.activeSelf) return child;
         }
         return null;
