@@ -73,7 +73,7 @@ public sealed class TrackBatcher : IDisposable
                 TrackedEvent[] batch;
                 lock (_gate) batch = _unsent.Take(ServerBatchLimit).ToArray();
                 if (batch.Length == 0) return;
-                var answer = await _server.PostAsync("/host/track", new JsonObject { ["events"] = new JsonArray(batch.Select(e => (JsonNode)new JsonObject { ["event"] = e.Event, ["properties"] = JsonNode.Parse(e.Properties) }).ToArray()) }).ConfigureAwait(false);
+                var answer = await _server.PostAsync("/host/track", BatchBody(batch)).ConfigureAwait(false);
                 if (answer.Unreachable || answer.HttpStatus is >= 500 or 401) return;
                 lock (_gate) _unsent.RemoveRange(0, batch.Length);
                 if (answer.Ok) Interlocked.Add(ref _accepted, batch.Length);
@@ -113,6 +113,11 @@ public sealed class TrackBatcher : IDisposable
             Log.Error("analytics file not written: " + FilePath, e);
         }
     }
+
+    private static JsonObject BatchBody(TrackedEvent[] batch) => new()
+    {
+        ["events"] = new JsonArray(batch.Select(e => (JsonNode)new JsonObject { ["event"] = e.Event, ["properties"] = JsonNode.Parse(e.Properties) }).ToArray()),
+    };
 
     /// <summary>What the server's intake takes: a name of 1 to 64 characters and properties of at most 4096.</summary>
     private static bool Sendable(TrackedEvent report) =>
