@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Builds everything and runs every test suite, the suites side by side. While they run it says every
+# Builds everything, the natively compiled game included, and runs every test suite, the suites side by side. While they run it says every
 # 30 seconds which are still going; each suite's own report follows when it ends. Window tests run when a
 # display is present (DISPLAY set, e.g. under Xvfb) and say that they were skipped otherwise.
 set -euo pipefail
@@ -7,6 +7,10 @@ cd "$(dirname "$0")"
 
 echo "== building the solution (Release)"
 dotnet build Tapzolo.slnx -c Release --nologo -v q
+
+# the end-to-end suite plays the natively compiled game too (about a minute to compile)
+echo "== publishing the native game"
+./publish-native.sh
 
 suites=(
   "tests/Tapzolo.Engine.Tests|engine: scene, loop, tweens, widgets, input, JSON"

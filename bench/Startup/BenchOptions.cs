@@ -2,20 +2,25 @@ using System.Globalization;
 
 namespace Tapzolo.Bench.Startup;
 
-/// <summary>The benchmark's command line: runs per program, seconds per inside run, the programs to measure beside the game, which half to run.</summary>
-public sealed record BenchOptions(int Runs, string Seconds, IReadOnlyList<MeasuredProgram> Beside, bool Outside, bool Inside)
+/// <summary>The benchmark's command line: runs per program, seconds per inside run, the programs to measure beside the game, which half to run;
+/// --game names the build of the game to measure (see <see cref="GameFolder"/>).</summary>
+public sealed record BenchOptions(int Runs, string Seconds, IReadOnlyList<MeasuredProgram> Beside, bool Outside, bool Inside, string? Game)
 {
     public static BenchOptions Parse(IReadOnlyList<string> args)
     {
         var positional = new List<string>();
         var beside = new List<MeasuredProgram>();
         bool outside = true, inside = true;
+        string? game = null;
         for (var i = 0; i < args.Count; i++)
         {
             switch (args[i])
             {
                 case "--beside":
                     beside.Add(MeasuredProgram.Parse(ValueAfter(args, ref i)));
+                    break;
+                case "--game":
+                    game = ValueAfter(args, ref i);
                     break;
                 case "--only":
                     var half = ValueAfter(args, ref i);
@@ -33,7 +38,7 @@ public sealed record BenchOptions(int Runs, string Seconds, IReadOnlyList<Measur
         if (positional.Count > 0 && (!int.TryParse(positional[0], NumberStyles.None, CultureInfo.InvariantCulture, out runs) || runs < 1))
             throw new FormatException($"runs must be a whole number of at least 1, not '{positional[0]}'");
         var seconds = positional.Count > 1 ? positional[1] : "12";
-        return new BenchOptions(runs, seconds, beside, outside, inside);
+        return new BenchOptions(runs, seconds, beside, outside, inside, game);
     }
 
     private static string ValueAfter(IReadOnlyList<string> args, ref int i) =>

@@ -16,7 +16,7 @@ public static class InsideMilestones
 {
     public static void Run(int runs, string seconds)
     {
-        var app = GameFolder.File("Tapzolo.dll");
+        var start = GameFolder.Start();
         var firstBoard = new List<double>();
         var firstCubes = new List<double>();
         var resident = new List<double>();
@@ -34,10 +34,10 @@ public static class InsideMilestones
         for (var i = 0; i < runs; i++)
         {
             var data = Directory.CreateTempSubdirectory("tapzolo-bench-");
-            var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+            var info = new ProcessStartInfo(start.Executable) { RedirectStandardOutput = true, RedirectStandardError = true };
             // a first launch asks for real-name authentication; the benchmark takes the host's switched-off answer instead of a click
             var mode = full ? new[] { "--no-real-name" } : ["--board-only"];
-            foreach (var a in mode.Concat([app, "--report-timings", "--exit-after", seconds, "--data-dir", data.FullName]).OrderBy(a => a != app)) info.ArgumentList.Add(a);
+            foreach (var a in start.Leading.Concat(mode).Concat(["--report-timings", "--exit-after", seconds, "--data-dir", data.FullName])) info.ArgumentList.Add(a);
             using var p = Process.Start(info)!;
             var errors = p.StandardError.ReadToEndAsync();
             string? line;

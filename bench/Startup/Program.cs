@@ -6,11 +6,12 @@ using Tapzolo.Bench.Startup;
 // in the same rounds. From inside: the milestones the game prints with --report-timings, for --board-only
 // and the full game. Needs a display (run it under Xvfb).
 //
-//   Startup [runs] [seconds] [--beside "command line"]… [--only outside|inside]
+//   Startup [runs] [seconds] [--game folder] [--beside "command line"]… [--only outside|inside]
 BenchOptions options;
 try
 {
     options = BenchOptions.Parse(args);
+    if (options.Game != null) GameFolder.Choose(options.Game);
 }
 catch (FormatException e)
 {

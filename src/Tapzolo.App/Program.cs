@@ -7,6 +7,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        Engine.MonoGame.Hosting.NativeHeap.ShareArenas();
         AppOptions options;
         try
         {

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using Tapzolo.Engine.Routines;
 
 namespace Tapzolo.Engine;
@@ -8,6 +9,8 @@ namespace Tapzolo.Engine;
 /// OnCreate when added, OnEnable/OnDisable when it becomes (in)active in the scene,
 /// OnStart before its first update, OnUpdate and OnLateUpdate every frame, OnDestroyed once.
 /// </summary>
+// Delayed calls find their method by name on the component's own type; this keeps those methods in a trimmed native build.
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract class Component
 {
     private bool _enabled = true;

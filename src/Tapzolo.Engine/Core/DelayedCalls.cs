@@ -26,8 +26,12 @@ internal static class DelayedCalls
 
     public static void Schedule(Component target, string method, float delay, float repeat)
     {
-        var info = s_methods.GetOrAdd((target.GetType(), method), key =>
-            key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes));
+        var type = target.GetType();
+        if (!s_methods.TryGetValue((type, method), out var info))
+        {
+            info = type.GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+            s_methods.TryAdd((type, method), info);
+        }
         if (info == null)
         {
             EngineLog.Warning($"Trying to invoke method {target.GetType().Name}.{method} couldn't be called.");

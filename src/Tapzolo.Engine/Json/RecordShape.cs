@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Linq.Expressions;
 using System.Reflection;
 
@@ -13,6 +14,7 @@ internal sealed class RecordShape
 
     private readonly Func<object>? create;
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = RecordTypesKept.Justification)]
     private RecordShape(Type type)
     {
         if (type.IsValueType || type.IsAbstract || type.IsInterface || type.IsArray)
@@ -36,18 +38,25 @@ internal sealed class RecordShape
     /// <summary>A fresh record; only for shapes where <see cref="CanCreate"/> holds.</summary>
     public object CreateInstance() => create!();
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = RecordTypesKept.Justification)]
     private static RecordMember[] ListMembers(Type type)
     {
         const BindingFlags Public = BindingFlags.Public | BindingFlags.Instance;
-        var properties = type.GetProperties(Public)
+        var properties = InDeclarationOrder(type.GetProperties(Public))
             .Where(p => p.GetIndexParameters().Length == 0 && p.GetMethod is { IsPublic: true })
-            .OrderBy(p => Depth(p.DeclaringType!)).ThenBy(p => p.MetadataToken)
             .Select(ForProperty);
-        var fields = type.GetFields(Public)
-            .OrderBy(f => Depth(f.DeclaringType!)).ThenBy(f => f.MetadataToken)
-            .Select(ForField);
+        var fields = InDeclarationOrder(type.GetFields(Public)).Select(ForField);
         return properties.Concat(fields).ToArray();
     }
+
+    /// <summary>Base type's members first, each type's in the order its source declares them.</summary>
+    /// <remarks>The metadata token gives that order where the runtime has one; a natively compiled program has none,
+    /// and lists a type's members in declaration order itself.</remarks>
+    private static IEnumerable<T> InDeclarationOrder<T>(T[] members) where T : MemberInfo =>
+        members.Select((member, listed) => (member, listed))
+            .OrderBy(m => Depth(m.member.DeclaringType!))
+            .ThenBy(m => m.member.HasMetadataToken() ? m.member.MetadataToken : m.listed)
+            .Select(m => m.member);
 
     private static RecordMember ForProperty(PropertyInfo property)
     {

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 
 namespace Tapzolo.Engine.Json;
@@ -34,7 +35,7 @@ internal static class ValueReaders
     {
         if (Ready.TryGetValue(type, out var reader) || building.TryGetValue(type, out reader)) return reader;
         if (IsGeneric(type, typeof(List<>))) reader = ListReader(type, Find(type.GetGenericArguments()[0], building));
-        else if (type.IsArray && type.GetArrayRank() == 1) reader = ArrayReader(type.GetElementType()!, Find(type.GetElementType()!, building));
+        else if (type.IsArray && type.GetArrayRank() == 1) reader = ArrayReader(type, Find(type.GetElementType()!, building));
         else if (IsGeneric(type, typeof(Dictionary<,>))) reader = MapReader(type, building);
         else if (ScalarReader(type) is { } scalar) reader = scalar;
         else return RecordReader(type, building);
@@ -83,6 +84,9 @@ internal static class ValueReaders
         return record;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2067", Justification = RecordTypesKept.Justification)]
+    // a native build makes a constructor callable this way only for the generic types named here
+    [DynamicDependency(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor, typeof(List<>))]
     private static Func<JsonElement, object?> ListReader(Type listType, Func<JsonElement, object?> readItem) => e =>
     {
         if (e.ValueKind == JsonValueKind.Null) return null;
@@ -91,10 +95,11 @@ internal static class ValueReaders
         return list;
     };
 
-    private static Func<JsonElement, object?> ArrayReader(Type itemType, Func<JsonElement, object?> readItem) => e =>
+    private static Func<JsonElement, object?> ArrayReader(Type arrayType, Func<JsonElement, object?> readItem) => e =>
     {
         if (e.ValueKind == JsonValueKind.Null) return null;
-        var array = Array.CreateInstance(itemType, e.ValueKind == JsonValueKind.Array ? e.GetArrayLength() : 0);
+        // from the array type itself, which a native build has, rather than its element type
+        var array = Array.CreateInstanceFromArrayType(arrayType, e.ValueKind == JsonValueKind.Array ? e.GetArrayLength() : 0);
         ReadItems(e, readItem, (index, item) => array.SetValue(item, index));
         return array;
     };
@@ -110,6 +115,8 @@ internal static class ValueReaders
         }
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2067", Justification = RecordTypesKept.Justification)]
+    [DynamicDependency(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor, typeof(Dictionary<,>))]
     private static Func<JsonElement, object?> MapReader(Type mapType, Dictionary<Type, Func<JsonElement, object?>> building)
     {
         var arguments = mapType.GetGenericArguments();

@@ -1,5 +1,6 @@
-using System.Net.Http.Json;
+using System.Text;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Tapzolo.Engine.Logging;
 
 namespace Tapzolo.Host;
@@ -29,13 +30,14 @@ public sealed class AdNetworkClient : IDisposable
         if (_origin is null) return null;
         try
         {
-            using var answer = await _http.PostAsJsonAsync(_origin + "/views", new { player_id = playerId, placement_id = placementId, kind }).ConfigureAwait(false);
+            using var answer = await PostAsync("/views", new JsonObject { ["player_id"] = playerId, ["placement_id"] = placementId, ["kind"] = kind }).ConfigureAwait(false);
             if (!answer.IsSuccessStatusCode)
             {
                 Log.Error("the ad network refused to start a view: " + (int)answer.StatusCode);
                 return null;
             }
-            var body = await answer.Content.ReadFromJsonAsync<JsonElement>().ConfigureAwait(false);
+            using var read = await ReadAsync(answer).ConfigureAwait(false);
+            var body = read.RootElement;
             return new View(body.GetProperty("view_id").GetString()!, TimeSpan.FromMilliseconds(body.GetProperty("length_ms").GetInt32()));
         }
         catch (Exception e) when (e is HttpRequestException or TaskCanceledException or JsonException or InvalidOperationException or KeyNotFoundException)
@@ -51,9 +53,10 @@ public sealed class AdNetworkClient : IDisposable
         if (_origin is null) return false;
         try
         {
-            using var answer = await _http.PostAsJsonAsync(_origin + "/views/" + Uri.EscapeDataString(view.Id) + "/end", new { completed = playedToEnd }).ConfigureAwait(false);
+            using var answer = await PostAsync("/views/" + Uri.EscapeDataString(view.Id) + "/end", new JsonObject { ["completed"] = playedToEnd }).ConfigureAwait(false);
             if (!answer.IsSuccessStatusCode) return false;
-            var body = await answer.Content.ReadFromJsonAsync<JsonElement>().ConfigureAwait(false);
+            using var read = await ReadAsync(answer).ConfigureAwait(false);
+            var body = read.RootElement;
             return body.TryGetProperty("verified", out var verified) && verified.ValueKind == JsonValueKind.True;
         }
         catch (Exception e) when (e is HttpRequestException or TaskCanceledException or JsonException or InvalidOperationException)
@@ -62,6 +65,12 @@ public sealed class AdNetworkClient : IDisposable
             return false;
         }
     }
+
+    private Task<HttpResponseMessage> PostAsync(string path, JsonObject body) =>
+        _http.PostAsync(_origin + path, new StringContent(body.ToJsonString(), Encoding.UTF8, "application/json"));
+
+    private static async Task<JsonDocument> ReadAsync(HttpResponseMessage answer) =>
+        JsonDocument.Parse(await answer.Content.ReadAsStreamAsync().ConfigureAwait(false));
 
     public void Dispose() => _http.Dispose();
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Tapzolo.Engine.Logging;
 
 namespace Tapzolo.Host;
@@ -72,7 +73,7 @@ public sealed class TrackBatcher : IDisposable
                 TrackedEvent[] batch;
                 lock (_gate) batch = _unsent.Take(ServerBatchLimit).ToArray();
                 if (batch.Length == 0) return;
-                var answer = await _server.PostAsync("/host/track", new { events = batch.Select(e => new { @event = e.Event, properties = JsonDocument.Parse(e.Properties).RootElement }) }).ConfigureAwait(false);
+                var answer = await _server.PostAsync("/host/track", BatchBody(batch)).ConfigureAwait(false);
                 if (answer.Unreachable || answer.HttpStatus is >= 500 or 401) return;
                 lock (_gate) _unsent.RemoveRange(0, batch.Length);
                 if (answer.Ok) Interlocked.Add(ref _accepted, batch.Length);
@@ -98,13 +99,13 @@ public sealed class TrackBatcher : IDisposable
         {
             Directory.CreateDirectory(_settings.DataFolder);
             var fresh = !File.Exists(FilePath);
-            File.AppendAllLines(FilePath, lines.Select(e => JsonSerializer.Serialize(new
+            File.AppendAllLines(FilePath, lines.Select(e => new JsonObject
             {
-                at = e.At.ToString("O"),
-                user = _server.UserId,
-                @event = e.Event,
-                properties = JsonDocument.Parse(e.Properties).RootElement,
-            })));
+                ["at"] = e.At.ToString("O"),
+                ["user"] = _server.UserId,
+                ["event"] = e.Event,
+                ["properties"] = JsonNode.Parse(e.Properties),
+            }.ToJsonString()));
             if (fresh && !OperatingSystem.IsWindows()) File.SetUnixFileMode(FilePath, UnixFileMode.UserRead | UnixFileMode.UserWrite);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -112,6 +113,11 @@ public sealed class TrackBatcher : IDisposable
             Log.Error("analytics file not written: " + FilePath, e);
         }
     }
+
+    private static JsonObject BatchBody(TrackedEvent[] batch) => new()
+    {
+        ["events"] = new JsonArray(batch.Select(e => (JsonNode)new JsonObject { ["event"] = e.Event, ["properties"] = JsonNode.Parse(e.Properties) }).ToArray()),
+    };
 
     /// <summary>What the server's intake takes: a name of 1 to 64 characters and properties of at most 4096.</summary>
     private static bool Sendable(TrackedEvent report) =>
@@ -126,7 +132,7 @@ public sealed class TrackBatcher : IDisposable
             if (document.RootElement.ValueKind == JsonValueKind.Object) return properties;
         }
         catch (JsonException) { }
-        return JsonSerializer.Serialize(new { text = properties });
+        return new JsonObject { ["text"] = properties }.ToJsonString();
     }
 
     public void Dispose()

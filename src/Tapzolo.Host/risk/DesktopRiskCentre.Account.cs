@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Tapzolo.Engine.Logging;
 using Tapzolo.Game.Sdk.Host;
 
@@ -26,7 +27,7 @@ public sealed partial class DesktopRiskCentre
         Answer("bindPhone", callback.BindPhoneFail, async answer =>
         {
             var phone = await _dialogs.AskPhoneNumberAsync().ConfigureAwait(false);
-            var reply = phone == null ? null : await _server.PostAsync("/host/bind_phone", new { phone }).ConfigureAwait(false);
+            var reply = phone == null ? null : await _server.PostAsync("/host/bind_phone", new JsonObject { ["phone"] = phone }).ConfigureAwait(false);
             if (reply is { Ok: true }) answer.Give(callback.BindPhoneSuccess);
             else answer.Give(callback.BindPhoneFail);
         });
@@ -100,16 +101,16 @@ public sealed partial class DesktopRiskCentre
             return;
         }
         string Text(string key) => data.has(key) ? data.getString(key) : "";
-        var body = new
+        var body = new JsonObject
         {
-            uid = Text("uid"),
-            product_id = Text("product_id"),
-            channel = Text("channel"),
-            versions = Text("versions"),
-            withdraw_id = withdrawId,
-            withdraw_type = Text("withdraw_type"),
-            desc = Text("desc"),
-            request_id = Guid.NewGuid().ToString("N"),
+            ["uid"] = Text("uid"),
+            ["product_id"] = Text("product_id"),
+            ["channel"] = Text("channel"),
+            ["versions"] = Text("versions"),
+            ["withdraw_id"] = withdrawId,
+            ["withdraw_type"] = Text("withdraw_type"),
+            ["desc"] = Text("desc"),
+            ["request_id"] = Guid.NewGuid().ToString("N"),
         };
         var reply = await _server.PostAsync("/host/withdraw", body).ConfigureAwait(false);
         if (reply.Unreachable) reply = await _server.PostAsync("/host/withdraw", body).ConfigureAwait(false);

@@ -11,9 +11,9 @@ public sealed partial class DesktopRiskCentre
     public void touristLogin(IHostActivity? context, string product_id, string version, string queryID, ITouristLoginCallBack callback) =>
         Answer("touristLogin", () => callback.onFail(Status(HostFailureCodes.HostFault)), async answer =>
         {
-            var failure = await LoginAsync(answer, "/host/tourist_login", new
+            var failure = await LoginAsync(answer, "/host/tourist_login", new JsonObject
             {
-                product_id, query_id = DeviceOr(queryID), version, channel = _settings.Channel,
+                ["product_id"] = product_id, ["query_id"] = DeviceOr(queryID), ["version"] = version, ["channel"] = _settings.Channel,
             }, product_id, callback.onSuccess).ConfigureAwait(false);
             if (failure != null) answer.Give(() => callback.onFail(Status(failure)));
         });
@@ -28,15 +28,15 @@ public sealed partial class DesktopRiskCentre
                 return;
             }
             // With the current player's credentials the WeChat identity is bound to that account.
-            var failure = await LoginAsync(answer, "/host/wechat_login", new
+            var failure = await LoginAsync(answer, "/host/wechat_login", new JsonObject
             {
-                product_id, code, query_id = DeviceOr(queryID), version, channel = _settings.Channel,
+                ["product_id"] = product_id, ["code"] = code, ["query_id"] = DeviceOr(queryID), ["version"] = version, ["channel"] = _settings.Channel,
             }, product_id, callback.onSuccess).ConfigureAwait(false);
             if (failure != null) answer.Give(() => callback.onFail(Status(failure)));
         });
 
     /// <summary>Logs in through the server; answers null after handing the login result to <paramref name="succeeded"/>, else the failure code.</summary>
-    private async Task<string?> LoginAsync(OneAnswer answer, string path, object body, string productId, Action<IHostJsonObject> succeeded)
+    private async Task<string?> LoginAsync(OneAnswer answer, string path, JsonObject body, string productId, Action<IHostJsonObject> succeeded)
     {
         if (string.IsNullOrEmpty(productId)) return HostFailureCodes.NoProduct;
         var reply = await _server.PostAsync(path, body).ConfigureAwait(false);
@@ -73,7 +73,7 @@ public sealed partial class DesktopRiskCentre
         var outcome = await _dialogs.AuthenticateAsync().ConfigureAwait(false);
         var state = outcome switch { RealNameOutcome.Adult => "adult", RealNameOutcome.Minor => "minor", _ => "cancelled" };
         // The server remembers the outcome, so the next login already knows it.
-        var reply = await _server.PostAsync("/host/real_name", new { state }).ConfigureAwait(false);
+        var reply = await _server.PostAsync("/host/real_name", new JsonObject { ["state"] = state }).ConfigureAwait(false);
         if (!reply.Ok)
         {
             Log.Error($"real-name outcome not recorded: {reply.Code} {reply.Message}");

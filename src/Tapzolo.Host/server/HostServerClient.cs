@@ -2,6 +2,7 @@ using System.Net.Http.Headers;
 using System.Text;
 using System.Text.Json;
 using Tapzolo.Game.Sdk.Host;
+using System.Text.Json.Nodes;
 
 namespace Tapzolo.Host;
 
@@ -46,14 +47,14 @@ public sealed class HostServerClient : IAccessTokenSource, IDisposable
 
     public void ClearCredentials() => SetCredentials("", "");
 
-    public Task<ServerAnswer> PostAsync(string path, object? body) => SendAsync(HttpMethod.Post, path, body);
+    public Task<ServerAnswer> PostAsync(string path, JsonObject? body) => SendAsync(HttpMethod.Post, path, body);
 
     public Task<ServerAnswer> GetAsync(string path) => SendAsync(HttpMethod.Get, path, null);
 
-    private async Task<ServerAnswer> SendAsync(HttpMethod method, string path, object? body)
+    private async Task<ServerAnswer> SendAsync(HttpMethod method, string path, JsonObject? body)
     {
         using var request = new HttpRequestMessage(method, _origin + path);
-        if (body != null) request.Content = new StringContent(JsonSerializer.Serialize(body), Encoding.UTF8, "application/json");
+        if (body != null) request.Content = new StringContent(body.ToJsonString(), Encoding.UTF8, "application/json");
         string userId, token;
         lock (_gate) (userId, token) = (_userId, _token);
         if (token.Length > 0)

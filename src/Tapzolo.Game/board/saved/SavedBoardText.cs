@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Tapzolo.Game.Board.Rules;
 
 namespace Tapzolo.Game.Board;
@@ -8,9 +9,13 @@ namespace Tapzolo.Game.Board;
 /// the cells as rows of letters. Anything that does not read back as a board that could have been played reads
 /// as nothing, so a damaged entry starts a fresh level instead of a broken one.
 /// </summary>
-public static class SavedBoardText
+public static partial class SavedBoardText
 {
     private sealed record Stored(int version, string owner, int stage, int score, int slot0, int slot1, string[] rows);
+
+    // written and read by generated code, so a native build needs no reflection for it
+    [JsonSerializable(typeof(Stored))]
+    private sealed partial class StoredJson : JsonSerializerContext;
 
     private const int Version = 1;
 
@@ -18,7 +23,7 @@ public static class SavedBoardText
     {
         ArgumentNullException.ThrowIfNull(owner);
         var rows = BoardGridText.Format(board.Grid).Split('\n');
-        return JsonSerializer.Serialize(new Stored(Version, owner, board.Stage, board.Score, (int)board.Colours.Slot0, (int)board.Colours.Slot1, rows));
+        return JsonSerializer.Serialize(new Stored(Version, owner, board.Stage, board.Score, (int)board.Colours.Slot0, (int)board.Colours.Slot1, rows), StoredJson.Default.Stored);
     }
 
     /// <summary>The board stored in <paramref name="text"/> for <paramref name="owner"/>; null when it is someone else's or unreadable.</summary>
@@ -26,7 +31,7 @@ public static class SavedBoardText
     {
         if (string.IsNullOrEmpty(text)) return null;
         Stored? stored;
-        try { stored = JsonSerializer.Deserialize<Stored>(text); }
+        try { stored = JsonSerializer.Deserialize(text, StoredJson.Default.Stored); }
         catch (JsonException) { return null; }
         if (stored is not { version: Version, rows.Length: BoardGrid.Rows } || stored.owner != owner || stored.stage < 1 || stored.score < 0) return null;
         if (!Placeable(stored.slot0) || !Placeable(stored.slot1)) return null;
