@@ -13,20 +13,23 @@ namespace Tapzolo.Engine.MonoGame.Graphics;
 /// </summary>
 internal sealed class SharedGlyphAtlas : IDisposable
 {
-    private const int Size = 1024;
+    // half a square page: the first screens' glyphs fit with room to spare, and the software rasteriser keeps
+    // every page resident in full, so the other half would be 2 MB held empty from the start
+    private const int Width = 1024;
+    private const int Height = 512;
     private const int PatchSize = 4;
 
     public SharedGlyphAtlas(GraphicsDevice device, FontLibrary fonts)
     {
-        Texture = new Texture2D(device, Size, Size, false, SurfaceFormat.Color);
-        var atlas = new FontAtlas(Size, Size, 256, Texture);
+        Texture = new Texture2D(device, Width, Height, false, SurfaceFormat.Color);
+        var atlas = new FontAtlas(Width, Height, 256, Texture);
         int x = 0, y = 0;
         if (!atlas.AddRect(PatchSize, PatchSize, ref x, ref y)) throw new InvalidOperationException("the glyph atlas has no room for its white patch");
         var white = new XnaColor[PatchSize * PatchSize];
         Array.Fill(white, XnaColor.White);
         Texture.SetData(0, new Rectangle(x, y, PatchSize, PatchSize), white, 0, white.Length);
         // sample the middle of the patch so filtering never reaches a neighbouring glyph
-        WhiteUv = new Vector2((x + PatchSize / 2f) / Size, (y + PatchSize / 2f) / Size);
+        WhiteUv = new Vector2((x + PatchSize / 2f) / Width, (y + PatchSize / 2f) / Height);
         fonts.Regular.SetFontAtlas(atlas);
         if (!ReferenceEquals(fonts.Bold, fonts.Regular)) fonts.Bold.SetFontAtlas(atlas);
     }
