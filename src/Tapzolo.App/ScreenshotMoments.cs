@@ -41,7 +41,7 @@ public static class ScreenshotMoments
     /// <summary>The ad network's rewarded video fills the screen and counts down.</summary>
     public static bool RewardedVideoPlaying()
     {
-        if (World.Current.Find("HostLayer") is not { } layer) return false;
+        if (World.Current.Find(Game.Shell.Contracts.HostLayerNames.Layer) is not { } layer) return false;
         for (var i = 0; i < layer.transform.childCount; i++)
         {
             var ad = layer.transform.GetChild(i);

@@ -144,7 +144,7 @@ public sealed partial class ScreenView
 
     private static GameObject? ShownAd()
     {
-        if (World.Current.Find("HostLayer") is not { activeInHierarchy: true } layer) return null;
+        if (World.Current.Find(Game.Shell.Contracts.HostLayerNames.Layer) is not { activeInHierarchy: true } layer) return null;
         for (var i = 0; i < layer.transform.childCount; i++)
         {
             var child = layer.transform.GetChild(i).gameObject;

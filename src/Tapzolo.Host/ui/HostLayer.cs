@@ -9,7 +9,7 @@ namespace Tapzolo.Host;
 internal static class HostLayer
 {
     public const int SortingOrder = 30000;
-    private const string Name = "HostLayer";
+    private const string Name = Game.Shell.Contracts.HostLayerNames.Layer;
 
     /// <summary>The layer's canvas, made on first need; main thread only.</summary>
     public static Transform Root()

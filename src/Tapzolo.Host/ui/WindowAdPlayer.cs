@@ -34,7 +34,7 @@ public sealed class WindowAdPlayer : IAdPlayer
         var sy = CanvasHeight / Math.Max(1, AppInfo.ScreenHeight);
         var size = new Vector2(width * sx, height * sy);
         var centre = new Vector2((x + width / 2f) * sx - CanvasWidth / 2, CanvasHeight / 2 - (y + height / 2f) * sy);
-        var card = Ui.Image(HostLayer.Root(), Game.Shell.Keyboard.TopPanel.FeedPrefix + adId, GameArt.Sprite(ArtNames.Window), size, centre, sliced: true);
+        var card = Ui.Image(HostLayer.Root(), Game.Shell.Contracts.HostLayerNames.FeedPrefix + adId, GameArt.Sprite(ArtNames.Window), size, centre, sliced: true);
         var tag = Ui.Image(card.transform, "Tag", GameArt.Sprite(ArtNames.DarkPill), new Vector2(80f, 36f), new Vector2(64f, -40f), Ui.TopLeft, sliced: true);
         Ui.Label(tag.transform, "Text", "广告", 22, HudStyle.Cream, new Vector2(70f, 32f), Vector2.Zero);
         PanelChrome.Text(card.transform, "Text", "精彩内容推荐", 30, size - new Vector2(80f, 60f), new Vector2(0f, -6f));

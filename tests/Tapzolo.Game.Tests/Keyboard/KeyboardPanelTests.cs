@@ -85,8 +85,8 @@ public sealed class KeyboardPanelTests : AccountTestBase
     public void A_feed_on_the_hosts_layer_leaves_the_keys_to_the_panel_under_it()
     {
         OpenPlayerPanel();
-        var layer = Ui.Canvas(TopPanel.HostLayerName, 30000);
-        Ui.Stretch(layer.transform, TopPanel.FeedPrefix + "feed-1");
+        var layer = Ui.Canvas(HostLayerNames.Layer, 30000);
+        Ui.Stretch(layer.transform, HostLayerNames.FeedPrefix + "feed-1");
 
         Press(Key.Tab);
 

@@ -1,25 +1,18 @@
 using Tapzolo.Engine;
+using Tapzolo.Game.Shell.Contracts;
 
 namespace Tapzolo.Game.Shell.Keyboard;
 
 /// <summary>
-/// The panel in front, which the keyboard works: a host dialog or ad on the host's layer above everything, else the
+/// The panel in front, which the keyboard works: a host dialog or ad on the host's layer above everything (its feeds
+/// passed by), else the
 /// last shown panel of the panel manager's top, second and normal layers, in that order. Null when none shows.
 /// </summary>
 public static class TopPanel
 {
-    /// <summary>The host draws its dialogs and ads on a layer of this name, above every panel.</summary>
-    public const string HostLayerName = "HostLayer";
-
-    /// <summary>
-    /// A feed the host draws on its layer is named with this prefix: it sits beside the game's panels and asks
-    /// nothing, so the keys pass it by to the panel under it.
-    /// </summary>
-    public const string FeedPrefix = "Feed_";
-
     public static GameObject? Find()
     {
-        if (LastShown(World.Current.Find(HostLayerName), skip: FeedPrefix) is { } dialog) return dialog;
+        if (LastShown(World.Current.Find(HostLayerNames.Layer), skip: HostLayerNames.FeedPrefix) is { } dialog) return dialog;
         if (GameManger.Instance is not { } panels) return null;
         return LastShown(panels.obj_Top) ?? LastShown(panels.obj_TwoPanel) ?? LastShown(panels.obj_Norml);
     }
