@@ -17,16 +17,18 @@ public sealed class OutsideMeasurement
 
     public sealed record Figures(List<double> FirstPictureMs, List<double> ResidentMb, int NoPicture);
 
-    public static Dictionary<MeasuredProgram, Figures> Run(IReadOnlyList<MeasuredProgram> programs, int runs)
+    public static Dictionary<MeasuredProgram, Figures> Run(IReadOnlyList<MeasuredProgram> programs, int runs, string? pictures = null)
     {
         var figures = programs.ToDictionary(p => p, _ => new Figures([], [], 0));
         using var screen = new SharedMemoryScreen();
         var blank = screen.Take().ToArray();
+        if (pictures != null) Directory.CreateDirectory(pictures);
         for (var run = 0; run < runs; run++)
         foreach (var program in programs)
         {
             WaitForBlank(screen, blank);
-            var (firstMs, residentMb) = MeasureOnce(program, screen, blank);
+            var picture = pictures == null ? null : Path.Combine(pictures, $"{Slug(program.Name)}-{run + 1}.ppm");
+            var (firstMs, residentMb) = MeasureOnce(program, screen, blank, picture);
             var f = figures[program];
             if (firstMs is { } ms) f.FirstPictureMs.Add(ms);
             else figures[program] = f with { NoPicture = f.NoPicture + 1 };
@@ -35,7 +37,9 @@ public sealed class OutsideMeasurement
         return figures;
     }
 
-    private static (double? FirstMs, double ResidentMb) MeasureOnce(MeasuredProgram program, SharedMemoryScreen screen, byte[] blank)
+    private static string Slug(string name) => new(name.Select(c => char.IsLetterOrDigit(c) ? c : '_').ToArray());
+
+    private static (double? FirstMs, double ResidentMb) MeasureOnce(MeasuredProgram program, SharedMemoryScreen screen, byte[] blank, string? picture)
     {
         var info = new ProcessStartInfo(program.Executable) { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in program.Arguments) info.ArgumentList.Add(a);
@@ -48,6 +52,8 @@ public sealed class OutsideMeasurement
         {
             var first = FirstPicture.Wait(screen, blank, clock, FirstPictureLimit);
             if (first == null) return (null, 0);
+            // the photograph the time was taken from is still in the shared segment
+            if (picture != null) screen.SavePortablePixmap(picture);
             var settled = TimeSpan.FromSeconds(first.Value) + SettleTime - clock.Elapsed;
             if (settled > TimeSpan.Zero) Thread.Sleep(settled);
             return (first * 1000, process.HasExited ? 0 : ProcessTreeMemory.Megabytes(process.Id));

@@ -23,7 +23,7 @@ public static class OutsideReport
                 if (other.Locate() == null) Console.WriteLine($"outside: '{other.Executable}' is not installed; \"{other.Name}\" is not measured");
                 else programs.Add(other);
             }
-            var figures = OutsideMeasurement.Run(programs, options.Runs);
+            var figures = OutsideMeasurement.Run(programs, options.Runs, options.Pictures);
             foreach (var (program, f) in figures)
             {
                 var target = program == game ? $" (target under {FirstPictureTargetMs:F0} ms)" : "";

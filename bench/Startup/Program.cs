@@ -23,6 +23,7 @@ if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
     Console.Error.WriteLine("no display: run under Xvfb, e.g. Xvfb :97 -screen 0 1280x1440x24 & DISPLAY=:97");
     return 2;
 }
+SoundOutput.ChooseForThisMachine();
 if (options.Outside) OutsideReport.Run(options);
 if (options.Inside) InsideMilestones.Run(options.Runs, options.Seconds);
 return 0;

@@ -51,6 +51,27 @@ public sealed unsafe class SharedMemoryScreen : IDisposable
         return new ReadOnlySpan<byte>(_pixels, _length);
     }
 
+    /// <summary>Writes the last photograph as a binary portable pixmap (any image viewer or converter reads it).</summary>
+    public void SavePortablePixmap(string path)
+    {
+        var image = (ImageHead*)_image;
+        using var file = File.Create(path);
+        file.Write(System.Text.Encoding.ASCII.GetBytes($"P6\n{image->Width} {image->Height}\n255\n"));
+        var row = new byte[image->Width * 3];
+        for (var y = 0; y < image->Height; y++)
+        {
+            var line = _pixels + y * image->BytesPerLine;
+            // 32-bit pixels in the server's order on a little-endian machine: blue, green, red, unused
+            for (var x = 0; x < image->Width; x++)
+            {
+                row[x * 3] = line[x * 4 + 2];
+                row[x * 3 + 1] = line[x * 4 + 1];
+                row[x * 3 + 2] = line[x * 4];
+            }
+            file.Write(row);
+        }
+    }
+
     public void Dispose()
     {
         _ = XShmDetach(_display, _segment);
