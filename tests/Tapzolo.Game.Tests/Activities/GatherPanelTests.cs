@@ -1,3 +1,4 @@
+using Tapzolo.Engine.Json;
 using Tapzolo.Game.Activities;
 using Tapzolo.Game.Art;
 using Tapzolo.Game.Tests.Sdk.Fakes;
@@ -122,6 +123,35 @@ public sealed class GatherPanelTests : GatherTestBase
         Assert.Equal("1", reward_.getString("collection_counts"));
         Assert.Equal("4", reward_.getString("recharge_counts"));
         Assert.True(panel.bIsExit);
+    }
+
+    [Fact]
+    public void A_draw_answer_that_cannot_be_read_spins_nothing_reloads_the_panel_and_lets_the_player_draw_again()
+    {
+        var panel = Open();
+        var requests = Backend.StateRequests;
+        Tap(panel.btn_AdClick!);
+        Drain();
+        var draw = Assert.Single(Backend.Draws);
+
+        // the server drew (its answer names the prize) but the sector and kind are missing
+        Assert.Throws<JsonShapeException>(() =>
+            draw.Answer(JsonText.Parse("""{"status":200,"message":"ok","data":{"reward_name":"福字卡","count":2}}""")));
+        Drain();
+        Assert.Equal(1, Visible(GatherPanel.UnreadDrawText));
+        Frames.Seconds(8f);
+
+        Assert.False(Dialog.gameObject.activeInHierarchy);
+        Assert.True(panel.bIsExit);
+        Assert.True(panel.btn_AdClick!.interactable);
+        // what the server now holds is shown, since the draw may have been paid
+        Assert.Equal(requests + 1, Backend.StateRequests);
+        Assert.Equal(1, Backend.BalanceRefreshes);
+        Assert.Equal(0, StoredAdData().GatherLotteryCount);
+
+        Tap(panel.btn_AdClick);
+        Drain();
+        Assert.Equal(2, Backend.Draws.Count);
     }
 
     [Fact]

@@ -25,6 +25,7 @@ public sealed partial class GatherPanel : Component
 {
     public const string NotEnoughScoreText = "积分不足~";
     public const string NoDrawsLeftText = "次数不足~";
+    public const string UnreadDrawText = "抽奖结果未能读取,已为你刷新";
 
     public CollectionChipData? data;
     public GatherCatalogue catalogue = new(null);
@@ -221,7 +222,19 @@ public sealed partial class GatherPanel : Component
     {
         if (opening != _opening) return;
         _drawPending = false;
-        if (!GatherDraw.TryRead(answer, out var drawn)) return;
+        GatherDraw drawn;
+        try
+        {
+            drawn = GatherDraw.Read(answer);
+        }
+        catch (JsonShapeException)
+        {
+            // the server may have drawn and paid all the same: the panel shows what it now holds, and the
+            // request layer logs which member the answer lacked
+            Fly(UnreadDrawText);
+            ReloadFromBackend();
+            throw;
+        }
         TaAPIHelper.Track(bIsFree ? "collection_free_reward" : "collection_score_reward", new Dictionary<string, object>
         {
             ["interval_id"] = interval_id,
@@ -284,6 +297,12 @@ public sealed partial class GatherPanel : Component
         }
         bIsExit = true;
         SetButtonsOn(true);
+        ReloadFromBackend();
+    }
+
+    /// <summary>The chips and the balances come from the backend again, never from a draw's answer.</summary>
+    private void ReloadFromBackend()
+    {
         RequestState();
         Player.RefreshBalances();
     }
