@@ -45,7 +45,7 @@ public static class ScreenshotMoments
         for (var i = 0; i < layer.transform.childCount; i++)
         {
             var ad = layer.transform.GetChild(i);
-            if (!ad.name.StartsWith("Ad_", StringComparison.Ordinal) || !ad.gameObject.activeInHierarchy) continue;
+            if (!ad.name.StartsWith(HostLayerNames.AdScreenPrefix, StringComparison.Ordinal) || !ad.gameObject.activeInHierarchy) continue;
             if (ad.Find("Title")?.gameObject.GetComponent<Label>()?.text == "激励视频广告"
                 && ad.Find("Countdown")?.gameObject.GetComponent<Label>() is { text.Length: > 0 })
                 return true;

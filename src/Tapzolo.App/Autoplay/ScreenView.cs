@@ -148,7 +148,7 @@ public sealed partial class ScreenView
         for (var i = 0; i < layer.transform.childCount; i++)
         {
             var child = layer.transform.GetChild(i).gameObject;
-            if (child.activeInHierarchy && child.name.StartsWith("Ad_", StringComparison.Ordinal)) return child;
+            if (child.activeInHierarchy && child.name.StartsWith(Game.Shell.Contracts.HostLayerNames.AdScreenPrefix, StringComparison.Ordinal)) return child;
         }
         return null;
     }

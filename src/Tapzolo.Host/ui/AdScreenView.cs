@@ -25,7 +25,7 @@ internal static class AdScreenView
     public static AdScreen Build(Transform layer, AdKind kind, string adId, TimeSpan length, TaskCompletionSource<AdPlayOutcome> answer)
     {
         GameArt.RequireInterface();
-        var root = Ui.Stretch(layer, "Ad_" + adId);
+        var root = Ui.Stretch(layer, Game.Shell.Contracts.HostLayerNames.AdScreenPrefix + adId);
         root.AddComponent<Image>(i => { i.color = Backdrop; i.raycastTarget = true; });
         var t = root.transform;
 
