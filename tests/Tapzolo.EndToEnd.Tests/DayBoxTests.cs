@@ -138,7 +138,7 @@ public sealed class DayBoxTests(DayBoxServer server) : IClassFixture<DayBoxServe
         var balance = ((float)server.reward / server.withdraw_scale).ToString("0.000", CultureInfo.InvariantCulture);
         var stage = LevelLoopServerView.Read(_server.Url, ProductId);
         var money = stage.reward.ToString(CultureInfo.InvariantCulture) + "元";
-        game.Until(() => !panel.obj_BoxAni.activeSelf && panel.Txt_Withdraw!.text == balance && panel.Txt_NormlCount!.text == "X" + server.common_times
+        game.Until(() => !panel.obj_BoxAni!.activeSelf && panel.Txt_Withdraw!.text == balance && panel.Txt_NormlCount!.text == "X" + server.common_times
             && game.Hud.Txt_Moneny!.text == money, $"the panel to show {balance} and the HUD {money}");
         Assert.Equal(server.user_reward.ToString(CultureInfo.InvariantCulture), panel.Txt_RedCount!.text);
         Assert.True(panel.bIsExit);

@@ -67,7 +67,7 @@ public sealed class DayBoxRevealTests : DayBoxTestBase
 
         Seconds(ShowLength(3));
         Frames.Tap(panel.obj_BoxAni!);
-        Assert.False(panel.obj_BoxAni.activeSelf);
+        Assert.False(panel.obj_BoxAni!.activeSelf);
         Assert.True(panel.bIsExit);
         Assert.Equal(1, Player.Refreshes);
         Assert.Equal(2, Player.StateRequests);

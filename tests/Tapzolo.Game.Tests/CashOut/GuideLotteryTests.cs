@@ -11,9 +11,9 @@ namespace Tapzolo.Game.Tests.CashOut;
 public sealed class GuideLotteryTests : NewcomerTestBase
 {
     /// <summary>The digits showing in slots 0 (top) to 3, read from where each digit object stands.</summary>
-    private static string?[] Slots(GuideLottery reel) =>
+    private static string[] Slots(GuideLottery reel) =>
         Enumerable.Range(0, 4).Select(slot => reel.ArardImgArr.FirstOrDefault(d =>
-            System.Numerics.Vector3.Distance(d.transform.localPosition, reel.AniPosV3[slot]) < 0.01f)?.text).ToArray();
+            System.Numerics.Vector3.Distance(d.transform.localPosition, reel.AniPosV3[slot]) < 0.01f)?.text ?? "none").ToArray();
 
     private static string D(int digit) => ((digit + 10) % 10).ToString(CultureInfo.InvariantCulture);
 

@@ -100,7 +100,7 @@ public sealed class KeyboardPanelTests : AccountTestBase
         var panel = OpenPlayerPanel();
         Assert.False(Board.bIsClick);
         Tap(panel.Toggle_Audio!);
-        Assert.True(panel.Toggle_Audio.isOn);
+        Assert.True(panel.Toggle_Audio!.isOn);
 
         Press(Key.Escape);
 

@@ -17,7 +17,7 @@ public sealed class AudioMgrTests : IDisposable
     {
         World.Reset();
         KeyValueStore.ConfigureShared(_store);
-        AudioBackend.Current = null;
+        AudioBackend.Current = AudioBackend.Silent;
     }
 
     public void Dispose()
