@@ -135,8 +135,9 @@ public sealed class GatherWheelTests : GatherTestBase
         Drain();
         Assert.Equal(2, Backend.Draws.Count);
 
-        // an answer that is not a draw leaves the panel idle too
-        Backend.Draws[^1].Answer(Engine.Json.JsonText.Parse("""{"status":200,"data":{"reward_id":3}}"""));
+        // an answer that is not a draw leaves the panel idle too (the request layer logs the member it lacked)
+        Assert.Throws<Engine.Json.JsonShapeException>(() =>
+            Backend.Draws[^1].Answer(Engine.Json.JsonText.Parse("""{"status":200,"data":{"reward_id":3}}""")));
         Assert.False(Panel.bIsClick);
         Tap(Panel.btn_AdClick!);
         Drain();
