@@ -39,9 +39,16 @@ public sealed class DayBoxTests(DayBoxServer server) : IClassFixture<DayBoxServe
         var guide = GuidePanel.Instance;
         game.Until(() => guide.Txt_Tips!.text == Tapzolo.Game.Shell.BoardTutorial.DayBoxTipText && guide.obj_event!.activeInHierarchy, "level five's daily box tip");
         Assert.False(game.Board.bIsClick);
+        // its finger shows on the box entry (it bobs a few pixels up and left of the entry's middle)
+        Assert.True(guide.GuideTips!.activeInHierarchy);
+        var entry = GuideTarget.CornersOf(BoardTutorial.DayBoxTarget);
+        var fingertip = ((RectTransform)guide.GuideTips.transform).anchoredPosition;
+        Assert.InRange(fingertip.X, entry[0].X, entry[3].X);
+        Assert.InRange(fingertip.Y, entry[0].Y, entry[1].Y);
         var start = DayBoxServerView.Read(_server.Url, ProductId);
         Assert.Equal(0, start.if_first);
-        game.Frames.Tap(guide.obj_event!);
+        // a tap on the box entry lands on the finger, which leads on as the step's tap area does
+        game.Frames.TapAt(CanvasSpace.ToCanvas(GuideTarget.CentreOf(entry)));
         var panel = OpenedPanel(game);
         game.Until(() => guide.obj_event!.activeInHierarchy && guide.guideController!.target == panel.GuideTipsBg, "the tip over the advanced box");
         game.Frames.Tap(guide.obj_event!);

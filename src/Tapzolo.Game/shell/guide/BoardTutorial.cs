@@ -113,7 +113,8 @@ public sealed class BoardTutorial
         guide.PlayAni(button, GuideType.Circle, () =>
         {
             guide.SetGuideTipsStage(true, new Vector2(50.19f, -437f), DayBoxTipText);
-            guide.SetTipsEvent(button, new Vector2(280f, -800f), () =>
+            // the finger's tip on the box entry itself, wherever the bottom bar lays it out
+            guide.SetTipsEvent(button, GuideTarget.CentreOf(button), () =>
             {
                 TaAPIHelper.Track("freshman_step_daily_chest", "freshman_step_daily_chest", 1);
                 PanelManager.Current?.LoadPanel(LoadPanelType.DayBoxPanel, false);

@@ -100,7 +100,7 @@ public sealed partial class GuidePanel : SingletonMono<GuidePanel>, Backend.IGui
             var corners = GuideTarget.CornersOf(obj);
             area.anchorMin = area.anchorMax = new Vector2(0.5f, 0.5f);
             area.sizeDelta = new Vector2(corners[3].X - corners[0].X, corners[1].Y - corners[0].Y);
-            area.anchoredPosition = new Vector2((corners[0].X + corners[3].X) / 2f, (corners[0].Y + corners[1].Y) / 2f);
+            area.anchoredPosition = GuideTarget.CentreOf(corners);
             obj_event.SetActive(true);
         }
         if (GuideTips != null)

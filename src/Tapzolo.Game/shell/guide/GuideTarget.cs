@@ -8,6 +8,13 @@ namespace Tapzolo.Game.Shell;
 /// <summary>Where a tutorial target lies on the interface canvas (centred, y up), whether it is a widget or a world sprite.</summary>
 public static class GuideTarget
 {
+    /// <summary>The middle of the target on the canvas.</summary>
+    public static Vector2 CentreOf(GameObject? target) => CentreOf(CornersOf(target));
+
+    /// <summary>The middle of four corners in <see cref="CornersOf"/>'s order.</summary>
+    public static Vector2 CentreOf(Vector2[] corners) =>
+        new((corners[0].X + corners[3].X) / 2f, (corners[0].Y + corners[1].Y) / 2f);
+
     /// <summary>The four corners: bottom-left, top-left, top-right, bottom-right.</summary>
     public static Vector2[] CornersOf(GameObject? target)
     {
